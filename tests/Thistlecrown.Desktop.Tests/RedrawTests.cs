@@ -17,12 +17,6 @@ public sealed class RedrawTests
         Spawn("Still", picture, new(-300, 0, 0), 100, 1);
         var moving = Spawn("Moving", new Texture(1, 1, [0, 0, 255, 255]) { Mipmaps = false }, new(200, 0, 0), 50, 2);
 
-        // Two thin bars along two edges, which touch: the box of both covers most of the screen, their own pixels little of it.
-        var bar = new Texture(1, 1, [0, 255, 255, 255]) { Mipmaps = false };
-        var across = Spawn("Across", bar, new(0, 250, 0), 1, 4);
-        var upright = Spawn("Upright", bar, new(-560, 0, 0), 1, 4);
-        (across.Owner.LocalScale, upright.Owner.LocalScale) = (new(1200, 8, 1), new(8, 640, 1));
-
         // Two sprites of one page at opposite corners, in one batch, each drawn from its own half, as letters are from a glyph page.
         var page = new Texture(4, 1, [.. Enumerable.Repeat((byte)200, 16)]) { Mipmaps = false };
         Spawn("Left half", page, new(-560, -300, 0), 20, 5).Sprite!.Width = 2;
@@ -39,11 +33,6 @@ public sealed class RedrawTests
             ("a sprite that fades", () => moving.Opacity = 0.5f, (false, 1)),
             ("the pixels of a texture that is drawn", () => Paint(picture), (false, 1)),
             ("a sprite that comes in", () => Spawn("New", picture, new(300, -200, 0), 40, 3), (false, 1)),
-            ("two bars that move at once, in the cells of the screen that they touch", () =>
-            {
-                across.Owner.LocalPosition += new Vector3(3, 0, 0);
-                upright.Owner.LocalPosition += new Vector3(3, 0, 0);
-            }, (false, 3)),
             ("a pixel of a page that one of its sprites samples", () => Paint(page, 3), (false, 1)),
             ("a sprite over most of the screen", () => moving.Owner.LocalScale = new(1200, 600, 1), Whole),
             ("a sprite that shrinks from most of the screen", () => moving.Owner.LocalScale = new(50, 50, 1), Whole),

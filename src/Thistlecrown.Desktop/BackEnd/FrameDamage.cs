@@ -1,4 +1,3 @@
-using System.Numerics;
 using System.Runtime.InteropServices;
 
 namespace Thistlecrown.Desktop;
@@ -13,16 +12,8 @@ internal sealed class FrameDamage
 {
     private readonly List<Area> areas = [];
 
-    /// <summary>The most areas a frame redraws.</summary>
-    public const int MostAreas = 24;
-
-    // The areas that a frame's changes are joined into at first; more are joined into the ones they grow least.
-    private const int MostJoinedAreas = 6;
-
-    // The bands across the screen, and the most columns within each, of the cells in which a frame's changes are found again where
-    // their joined areas cover most of the screen.
-    private const int Bands = 12;
-    private const int MostColumns = 64;
+    /// <summary>The most areas a frame redraws; more are joined into the ones they grow least.</summary>
+    public const int MostAreas = 6;
 
     // A batch that differs in more of its shapes than this is taken as changed throughout, which costs less to find.
     private const int MostChangedShapes = 48;
@@ -33,12 +24,9 @@ internal sealed class FrameDamage
     private Batch[] batches = new Batch[1 << 8];
     private Pass[] passes = new Pass[4];
     private int passCount, batchCount;
-    private readonly ulong[] cells = new ulong[Bands];
     private Viewport viewport;
-    private bool holdsFrame, inCells, isTooLarge;
+    private bool holdsFrame;
     private long pixels;
-    private int cellWidth, bandHeight;
-    private Func<Texture, ChangedArea?> changedIn = _ => null;
 
     /// <summary>The areas that the last frame found, which never overlap.</summary>
     public ReadOnlySpan<Area> Areas => CollectionsMarshal.AsSpan(areas);
@@ -81,28 +69,9 @@ internal sealed class FrameDamage
     /// </summary>
     public bool Find(DrawList frame, Viewport shown, Func<Texture, bool> isChanged, Func<Texture, ChangedArea?> changedIn)
     {
-        this.changedIn = changedIn;
-        return Find(frame, shown, isChanged, shapeByShape: false)
-            || (isTooLarge && Find(frame, shown, isChanged, shapeByShape: true) && TakeCells());
-    }
-
-    /// <summary>
-    /// Finds the areas joined from the boxes of what changed; or, shape by shape, the cells of the screen that what changed touches.
-    /// Changes spread over the screen, such as a pressed button beside figures that breathe, join into one box over most of it where
-    /// they touch much less, so the cells are looked at only where the joined areas are too large.
-    /// </summary>
-    private bool Find(DrawList frame, Viewport shown, Func<Texture, bool> isChanged, bool shapeByShape)
-    {
         areas.Clear();
-        (pixels, inCells, isTooLarge) = (0, shapeByShape, false);
+        pixels = 0;
         if (!holdsFrame || shown != viewport || frame.Passes.Length != passCount) return false;
-
-        if (inCells)
-        {
-            Array.Clear(cells);
-            cellWidth = Math.Max((viewport.Width + MostColumns - 1) / MostColumns, 1);
-            bandHeight = Math.Max((viewport.Height + Bands - 1) / Bands, 1);
-        }
 
         for (var p = 0; p < passCount; p++)
         {
@@ -117,12 +86,12 @@ internal sealed class FrameDamage
             var head = 0;
             for (; head < alike && IsAlike(before[head], now[head]); head++)
             {
-                if (!Compare(before[head], now[head], pass, frame.Vertices, isChanged)) return false;
+                if (!Compare(before[head], now[head], pass, frame.Vertices, isChanged, changedIn)) return false;
             }
             var tail = 0;
             for (; tail < alike - head && IsAlike(before[^(tail + 1)], now[^(tail + 1)]); tail++)
             {
-                if (!Compare(before[^(tail + 1)], now[^(tail + 1)], pass, frame.Vertices, isChanged)) return false;
+                if (!Compare(before[^(tail + 1)], now[^(tail + 1)], pass, frame.Vertices, isChanged, changedIn)) return false;
             }
             foreach (ref readonly var batch in before[head..^tail])
             {
@@ -140,8 +109,12 @@ internal sealed class FrameDamage
             && kept.Value == batch.Value && kept.Clip == batch.Clip && kept.VertexCount == batch.VertexCount;
     }
 
-    /// <summary>Adds where two batches of the same state and size differ: the shapes that moved or changed, or all of both.</summary>
-    private bool Compare(in Batch kept, in Batch batch, in Pass pass, ReadOnlySpan<Vertex> frameVertices, Func<Texture, bool> isChanged)
+    /// <summary>
+    /// Adds where two batches of the same state and size differ: the shapes that moved or changed, or that sample the pixels of their
+    /// texture that changed, or all of both.
+    /// </summary>
+    private bool Compare(in Batch kept, in Batch batch, in Pass pass, ReadOnlySpan<Vertex> frameVertices, Func<Texture, bool> isChanged,
+        Func<Texture, ChangedArea?> changedIn)
     {
         var before = vertices.AsSpan(kept.FirstVertex, kept.VertexCount);
         var now = frameVertices.Slice(batch.FirstVertex, batch.VertexCount);
@@ -151,7 +124,7 @@ internal sealed class FrameDamage
         var sentIn = isSent ? changedIn(kept.Texture) : null;
         if (isSent && sentIn == null) return Add(before, pass, kept.Clip) && Add(now, pass, batch.Clip);
 
-        var size = ShapeSize(now);
+        var size = now.Length % HiddenDraws.QuadVertices == 0 ? HiddenDraws.QuadVertices : HiddenDraws.TriangleVertices;
         var changed = 0;
         for (var first = 0; first + size <= now.Length; first += size)
         {
@@ -159,19 +132,10 @@ internal sealed class FrameDamage
             var becomes = now.Slice(first, size);
             if (MemoryMarshal.AsBytes(was).SequenceEqual(MemoryMarshal.AsBytes(becomes))
                 && (sentIn is not { } pixels || !Samples(becomes, kept.Texture, pixels))) continue;
-            if (++changed > MostChangedShapes && !inCells) return Add(before, pass, kept.Clip) && Add(now, pass, batch.Clip);
+            if (++changed > MostChangedShapes) return Add(before, pass, kept.Clip) && Add(now, pass, batch.Clip);
             if (!Add(was, pass, kept.Clip) || !Add(becomes, pass, batch.Clip)) return false;
         }
         return true;
-    }
-
-    /// <summary>Adds the pixels that some triangles may touch; false where that is not known, or the areas grow too large.</summary>
-    private bool Add(ReadOnlySpan<Vertex> corners, in Pass pass, Rect? clip)
-    {
-        if (inCells) return Mark(corners, pass, clip);
-        if (HiddenDraws.Footprint(corners, pass, clip, viewport) is not { } box) return false;
-
-        return Add(new Area((int)box.Left, (int)box.Bottom, (int)box.Right, (int)box.Top));
     }
 
     /// <summary>Whether a shape may sample some pixels of its texture, the pixel beside its edge as a smooth sampling does included.
@@ -186,82 +150,12 @@ internal sealed class FrameDamage
         return left < pixels.Right && pixels.Left < right && top < pixels.End && pixels.Top < end;
     }
 
-    private static int ShapeSize(ReadOnlySpan<Vertex> corners) =>
-        corners.Length % HiddenDraws.QuadVertices == 0 ? HiddenDraws.QuadVertices : HiddenDraws.TriangleVertices;
-
-    /// <summary>Marks the cells that each of the shapes touches; false where that is not known, or they cover too much.</summary>
-    private bool Mark(ReadOnlySpan<Vertex> corners, in Pass pass, Rect? clip)
+    /// <summary>Adds the pixels that some triangles may touch; false where that is not known, or the areas grow too large.</summary>
+    private bool Add(ReadOnlySpan<Vertex> corners, in Pass pass, Rect? clip)
     {
-        var size = ShapeSize(corners);
-        for (var first = 0; first + size <= corners.Length; first += size)
-        {
-            if (HiddenDraws.Footprint(corners.Slice(first, size), pass, clip, viewport) is not { } box) return false;
-            if (box.Area == 0) continue;
+        if (HiddenDraws.Footprint(corners, pass, clip, viewport) is not { } box) return false;
 
-            var (left, right) = ((int)box.Left / cellWidth, Math.Min(((int)box.Right + cellWidth - 1) / cellWidth, MostColumns));
-            var (bottom, top) = ((int)box.Bottom / bandHeight, Math.Min(((int)box.Top + bandHeight - 1) / bandHeight, Bands));
-            var columns = right - left == MostColumns ? ulong.MaxValue : ((1UL << (right - left)) - 1) << left;
-            for (var band = bottom; band < top; band++) cells[band] |= columns;
-        }
-
-        var marked = 0L;
-        foreach (var band in cells) marked += BitOperations.PopCount(band);
-        return marked * cellWidth * bandHeight <= MostShare * viewport.Width * viewport.Height;
-    }
-
-    /// <summary>
-    /// Makes the areas of the marked cells: each band's runs of them, the nearest runs within a band joined while there are too many,
-    /// and a run joined to the one of the same columns in the band beneath; false where they cover too much.
-    /// </summary>
-    private bool TakeCells()
-    {
-        var runs = 0;
-        foreach (var band in cells) runs += BitOperations.PopCount(band & ~(band << 1));
-        for (; runs > MostAreas; runs--)
-        {
-            var (nearest, gap) = (0, 0UL);
-            for (var band = 0; band < Bands; band++)
-            {
-                var between = NarrowestGap(cells[band]);
-                if (between != 0 && (gap == 0 || BitOperations.PopCount(between) < BitOperations.PopCount(gap))) (nearest, gap) = (band, between);
-            }
-            cells[nearest] |= gap;
-        }
-
-        for (var band = 0; band < Bands; band++)
-        {
-            for (var left = 0; left < MostColumns; left++)
-            {
-                if ((cells[band] & (1UL << left)) == 0) continue;
-
-                var right = left;
-                while (right < MostColumns && (cells[band] & (1UL << right)) != 0) right++;
-                var area = new Area(left * cellWidth, band * bandHeight, Math.Min(right * cellWidth, viewport.Width),
-                    Math.Min((band + 1) * bandHeight, viewport.Height));
-                var beneath = areas.FindIndex(each => each.Left == area.Left && each.Right == area.Right && each.Top == area.Bottom);
-                if (beneath >= 0) areas[beneath] = areas[beneath] with { Top = area.Top };
-                else areas.Add(area);
-                pixels += area.Pixels;
-                left = right;
-            }
-        }
-        return pixels <= MostShare * viewport.Width * viewport.Height;
-    }
-
-    // The bits of the narrowest run of clear bits between two set ones, or none.
-    private static ulong NarrowestGap(ulong band)
-    {
-        var (narrowest, width) = (0UL, int.MaxValue);
-        for (var at = BitOperations.TrailingZeroCount(band); at < MostColumns;)
-        {
-            var clear = at + BitOperations.TrailingZeroCount(~(band >> at));
-            if (clear >= MostColumns || (band >> clear) == 0) break;
-
-            var next = clear + BitOperations.TrailingZeroCount(band >> clear);
-            if (next - clear < width) (narrowest, width) = ((1UL << next) - (1UL << clear), next - clear);
-            at = next;
-        }
-        return narrowest;
+        return Add(new Area((int)box.Left, (int)box.Bottom, (int)box.Right, (int)box.Top));
     }
 
     // Joined to the areas it overlaps, so that no pixel is drawn twice, or to the one it grows least where there are too many.
@@ -281,7 +175,7 @@ internal sealed class FrameDamage
             areas.RemoveAt(i);
             i = 0;
         }
-        if (areas.Count == MostJoinedAreas)
+        if (areas.Count == MostAreas)
         {
             var (best, growth) = (0, long.MaxValue);
             for (var i = 0; i < areas.Count; i++)
@@ -297,8 +191,7 @@ internal sealed class FrameDamage
 
         areas.Add(area);
         pixels += area.Pixels;
-        isTooLarge = pixels > MostShare * viewport.Width * viewport.Height;
-        return !isTooLarge;
+        return pixels <= MostShare * viewport.Width * viewport.Height;
     }
 }
 
