@@ -16,7 +16,7 @@ internal sealed class ColdParts : IDisposable
     public const string FramesVariable = "THISTLECROWN_COLD_PARTS";
 
     private readonly Session session;
-    private readonly List<(long Ended, Part Part)> frames = [];
+    private readonly List<(long Ended, Part Part, string Drawn, double Waited)> frames = [];
     private readonly Compilations? compilations;
     private Part before = Part.Now(0, 0);
 
@@ -51,11 +51,13 @@ internal sealed class ColdParts : IDisposable
         if (compilations == null) return;
 
         var lastEnded = click;
-        foreach (var (ended, part) in frames)
+        foreach (var (ended, part, drawn, waited) in frames)
         {
             var untimed = IsTimed(ended) ? "" : " (not timed)";
             var gap = Stopwatch.GetElapsedTime(lastEnded, ended).TotalMilliseconds - part.Milliseconds;
-            Console.Error.WriteLine($"      frame ending at {EndOf(ended):F1} ms{untimed}, {gap:F1} ms after the one before it: {part}");
+            var beat = session.Paced ? $" ({waited:F1} of them waiting for its beat)" : "";
+            Console.Error.WriteLine(
+                $"      frame ending at {EndOf(ended):F1} ms{untimed}, {gap:F1} ms after the one before it{beat}, {drawn}: {part}");
             lastEnded = ended;
         }
         foreach (var name in compilations.Names) Console.Error.WriteLine($"      compiled {name}");
@@ -70,9 +72,19 @@ internal sealed class ColdParts : IDisposable
     private void Note(Frame frame)
     {
         var now = Part.Now(frame.Milliseconds, frame.AllocatedBytes);
-        frames.Add((Stopwatch.GetTimestamp(), now - before));
+        frames.Add((Stopwatch.GetTimestamp(), now - before, Drawn(), frame.WaitedMilliseconds));
         before = now;
     }
+
+    /// <summary>How the back end drew the last frame: whole, in how many areas, or copied as it was.</summary>
+    private static string Drawn() => Display.BackEnd is GameWindow window
+        ? window.LastRedraw switch
+        {
+            (true, _) => "drawn whole",
+            (false, 0) => "copied",
+            (false, var areas) => $"drawn in {areas} areas",
+        }
+        : "not drawn";
 
     /// <summary>What a frame, or frames, spent; as counters when taken with <see cref="Now"/>.</summary>
     private readonly record struct Part(double Milliseconds, long Methods, double CompilingMilliseconds, int Characters, long TextureBytes,

@@ -16,6 +16,12 @@ public sealed class RedrawTests
         var picture = new Texture(2, 2, [255, 0, 0, 255, 0, 255, 0, 255, 0, 0, 255, 255, 255, 255, 0, 255]) { Mipmaps = false };
         Spawn("Still", picture, new(-300, 0, 0), 100, 1);
         var moving = Spawn("Moving", new Texture(1, 1, [0, 0, 255, 255]) { Mipmaps = false }, new(200, 0, 0), 50, 2);
+
+        // Two sprites of one page at opposite corners, in one batch, each drawn from its own half, as letters are from a glyph page.
+        var page = new Texture(4, 1, [.. Enumerable.Repeat((byte)200, 16)]) { Mipmaps = false };
+        Spawn("Left half", page, new(-560, -300, 0), 20, 5).Sprite!.Width = 2;
+        var right = Spawn("Right half", page, new(560, 300, 0), 20, 6);
+        (right.Sprite!.X, right.Sprite.Width) = (2, 2);
         window.Step(0.016f);
         window.Step(0.016f);
 
@@ -27,6 +33,7 @@ public sealed class RedrawTests
             ("a sprite that fades", () => moving.Opacity = 0.5f, (false, 1)),
             ("the pixels of a texture that is drawn", () => Paint(picture), (false, 1)),
             ("a sprite that comes in", () => Spawn("New", picture, new(300, -200, 0), 40, 3), (false, 1)),
+            ("a pixel of a page that one of its sprites samples", () => Paint(page, 3), (false, 1)),
             ("a sprite over most of the screen", () => moving.Owner.LocalScale = new(1200, 600, 1), Whole),
             ("a sprite that shrinks from most of the screen", () => moving.Owner.LocalScale = new(50, 50, 1), Whole),
             ("the camera's height of view, which moves all", () => shown.HalfViewHeight = 340, Whole),
@@ -104,5 +111,12 @@ public sealed class RedrawTests
     {
         texture.Pixels.AsSpan(0, Texture.BytesPerPixel).Fill(128);
         texture.MarkChanged(0, 1);
+    }
+
+    // One pixel of the top row, as a new letter is drawn beside those on its page.
+    private static void Paint(Texture texture, int column)
+    {
+        texture.Pixels.AsSpan(column * Texture.BytesPerPixel, Texture.BytesPerPixel).Fill(128);
+        texture.MarkChanged(column, 0, 1, 1);
     }
 }
