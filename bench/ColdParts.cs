@@ -17,7 +17,7 @@ internal sealed class ColdParts : IDisposable
     public const string FramesVariable = "THISTLECROWN_COLD_PARTS";
 
     private readonly Session session;
-    private readonly List<(long Ended, Part Part, FrameDrawn? Drawn)> frames = [];
+    private readonly List<(long Ended, Part Part, FrameDrawn? Drawn, double Waited)> frames = [];
     private readonly Compilations? compilations;
     private Part before = Part.Now(0, 0);
     private long lastDrawn = LastDrawn.Number;
@@ -62,11 +62,13 @@ internal sealed class ColdParts : IDisposable
         if (compilations == null) return;
 
         var lastEnded = click;
-        foreach (var (ended, part, drawnFrame) in frames)
+        foreach (var (ended, part, drawnFrame, waited) in frames)
         {
             var untimed = IsTimed(ended) ? "" : " (not timed)";
             var gap = Stopwatch.GetElapsedTime(lastEnded, ended).TotalMilliseconds - part.Milliseconds;
-            Console.Error.WriteLine($"      frame ending at {EndOf(ended):F1} ms{untimed}, {gap:F1} ms after the one before it: {part}; "
+            var beat = session.Paced ? $" ({waited:F1} of them waiting for its beat)" : "";
+            Console.Error.WriteLine(
+                $"      frame ending at {EndOf(ended):F1} ms{untimed}, {gap:F1} ms after the one before it{beat}: {part}; "
                 + Describe(drawnFrame));
             lastEnded = ended;
         }
@@ -83,7 +85,7 @@ internal sealed class ColdParts : IDisposable
     {
         var now = Part.Now(frame.Milliseconds, frame.AllocatedBytes);
         var drawn = LastDrawn;
-        frames.Add((Stopwatch.GetTimestamp(), now - before, drawn.Number != lastDrawn ? drawn : null));
+        frames.Add((Stopwatch.GetTimestamp(), now - before, drawn.Number != lastDrawn ? drawn : null, frame.WaitedMilliseconds));
         (before, lastDrawn) = (now, drawn.Number);
     }
 

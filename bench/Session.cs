@@ -12,6 +12,7 @@ internal sealed class Session : IDisposable
     private readonly GameWindow? window;
     private readonly float[] sound = new float[(int)(Mixer.SampleRate * GameRun.FrameTime)];
     private FramePacer? pacer;
+    private double waited;
 
     /// <param name="serversElsewhere">The port of a game server and the address of a content server that run in another process.</param>
     /// <param name="dataFrom">The data folder of an earlier session, whose player comes back, or folders that make it up, copied one
@@ -95,7 +96,10 @@ internal sealed class Session : IDisposable
         if (!Paced) return GameRun.FrameTime;
 
         pacer ??= new FramePacer();
-        return pacer.AwaitNextFrame(Clock.FramesPerSecond);
+        var started = Stopwatch.GetTimestamp();
+        var seconds = pacer.AwaitNextFrame(Clock.FramesPerSecond);
+        waited = Stopwatch.GetElapsedTime(started).TotalMilliseconds;
+        return seconds;
     }
 
     private void RunFrame()
@@ -108,7 +112,8 @@ internal sealed class Session : IDisposable
         else window.Step(seconds);
         var milliseconds = Stopwatch.GetElapsedTime(started).TotalMilliseconds;
         FramesRun = (FramesRun.Count + 1, FramesRun.Milliseconds + milliseconds);
-        OnFrame?.Invoke(new(milliseconds, GC.GetAllocatedBytesForCurrentThread() - allocated));
+        OnFrame?.Invoke(new(milliseconds, GC.GetAllocatedBytesForCurrentThread() - allocated, waited));
+        waited = 0;
     }
 
     /// <summary>Mixes a frame's worth of the game's sound, which goes nowhere.</summary>

@@ -19,6 +19,12 @@ public sealed class RedrawTests
         var picture = new Texture(2, 2, [255, 0, 0, 255, 0, 255, 0, 255, 0, 0, 255, 255, 255, 255, 0, 255]) { Mipmaps = false };
         Spawn("Still", picture, new(-300, 0, 0), 100, 1);
         var moving = Spawn("Moving", new Texture(1, 1, [0, 0, 255, 255]) { Mipmaps = false }, new(200, 0, 0), 50, 2);
+
+        // Two sprites of one page at opposite corners, in one batch, each drawn from its own half, as letters are from a glyph page.
+        var page = new Texture(4, 1, [.. Enumerable.Repeat((byte)200, 16)]) { Mipmaps = false };
+        Spawn("Left half", page, new(-560, -300, 0), 20, 5).Sprite!.Width = 2;
+        var right = Spawn("Right half", page, new(560, 300, 0), 20, 6);
+        (right.Sprite!.X, right.Sprite.Width) = (2, 2);
         List<SpriteView> covers = [];
         void Cover(Texture texture, int order, bool withFrame = false)
         {
@@ -44,18 +50,19 @@ public sealed class RedrawTests
             ("a sprite that fades", () => moving.Opacity = 0.5f, (false, 1)),
             ("the pixels of a texture that is drawn", () => Paint(picture), (false, 1)),
             ("a sprite that comes in", () => Spawn("New", picture, new(300, -200, 0), 40, 3), (false, 1)),
+            ("a pixel of a page that one of its sprites samples", () => Paint(page, 3), (false, 1)),
 
             // Over all that was drawn: a see-through cover of the whole screen in the last batch's own state, which grows that batch,
             // and a pop-up's shade of its own with an opaque frame over it, also as what lies beneath changes a little. Each is drawn
             // over the frame before, the little that changed beneath first; each going, whole.
-            ("a see-through cover over all, in the last batch's state", () => Cover(picture, 4), Added),
+            ("a see-through cover over all, in the last batch's state", () => Cover(page, 7), Added),
             ("the cover going", Uncover, Whole),
-            ("a pop-up's shade over all, with its frame", () => Cover(Texture.White, 5, withFrame: true), Added),
+            ("a pop-up's shade over all, with its frame", () => Cover(Texture.White, 8, withFrame: true), Added),
             ("the pop-up and its shade going", Uncover, Whole),
             ("a pop-up's shade over all as a sprite beneath moves, where it was and where it is, then what was added", () =>
             {
                 moving.Owner.LocalPosition = new(-100, -100, 0);
-                Cover(Texture.White, 5, withFrame: true);
+                Cover(Texture.White, 8, withFrame: true);
             }, (false, 3)),
             ("that pop-up going", Uncover, Whole),
             ("a sprite over most of the screen", () => moving.Owner.LocalScale = new(1200, 600, 1), Whole),
@@ -135,5 +142,12 @@ public sealed class RedrawTests
     {
         texture.Pixels.AsSpan(0, Texture.BytesPerPixel).Fill(128);
         texture.MarkChanged(0, 1);
+    }
+
+    // One pixel of the top row, as a new letter is drawn beside those on its page.
+    private static void Paint(Texture texture, int column)
+    {
+        texture.Pixels.AsSpan(column * Texture.BytesPerPixel, Texture.BytesPerPixel).Fill(128);
+        texture.MarkChanged(column, 0, 1, 1);
     }
 }

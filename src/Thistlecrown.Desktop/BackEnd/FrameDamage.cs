@@ -70,9 +70,10 @@ internal sealed class FrameDamage
     /// Finds the areas in which a frame differs from the one kept, none where it is the same; false where all of it is to be drawn:
     /// nothing was kept, the viewport or the passes' own values differ, a batch reaches behind the eye, or the areas cover most of the
     /// screen. A batch differs in its texture as chosen for the viewport, its shading, value, clip or vertices, the batches of each
-    /// pass compared from both ends; one whose texture <paramref name="isChanged"/> says was sent since the kept frame differs too.
+    /// pass compared from both ends; one whose texture <paramref name="isChanged"/> says was sent since the kept frame differs too, where
+    /// <paramref name="changedIn"/> knows which of its pixels, in those of its shapes that sample them.
     /// </summary>
-    public bool Find(DrawList frame, Viewport shown, Func<Texture, bool> isChanged)
+    public bool Find(DrawList frame, Viewport shown, Func<Texture, bool> isChanged, Func<Texture, ChangedArea?> changedIn)
     {
         areas.Clear();
         pixels = 0;
@@ -99,12 +100,12 @@ internal sealed class FrameDamage
             var head = 0;
             for (; head < alike && IsAlike(before[head], now[head]); head++)
             {
-                if (!Compare(before[head], now[head], pass, frame.Vertices, isChanged)) return false;
+                if (!Compare(before[head], now[head], pass, frame.Vertices, isChanged, changedIn)) return false;
             }
             var tail = 0;
             for (; tail < alike - head && IsAlike(before[^(tail + 1)], now[^(tail + 1)]); tail++)
             {
-                if (!Compare(before[^(tail + 1)], now[^(tail + 1)], pass, frame.Vertices, isChanged)) return false;
+                if (!Compare(before[^(tail + 1)], now[^(tail + 1)], pass, frame.Vertices, isChanged, changedIn)) return false;
             }
             foreach (ref readonly var batch in before[head..^tail])
             {
@@ -129,7 +130,8 @@ internal sealed class FrameDamage
     /// button let go, which must be few. Such a frame may change every pixel, but drawing those areas and then what was added over
     /// the frame before comes out as drawing all of it. Asked only of a frame that is to be drawn whole, so it costs others nothing.
     /// </summary>
-    public bool IsKeptWithMore(DrawList frame, Viewport shown, Func<Texture, bool> isChanged, out int firstAdded)
+    public bool IsKeptWithMore(DrawList frame, Viewport shown, Func<Texture, bool> isChanged, Func<Texture, ChangedArea?> changedIn,
+        out int firstAdded)
     {
         (firstAdded, pixels) = (0, 0);
         areas.Clear();
@@ -156,7 +158,8 @@ internal sealed class FrameDamage
                     || kept.Value != batch.Value || kept.Clip != batch.Clip || kept.FirstVertex != batch.FirstVertex
                     || (isLast ? batch.VertexCount < kept.VertexCount : batch.VertexCount != kept.VertexCount)) return false;
 
-                if (!Compare(kept, batch with { VertexCount = kept.VertexCount }, pass, frame.Vertices, isChanged)) return false;
+                if (!Compare(kept, batch with { VertexCount = kept.VertexCount }, pass, frame.Vertices, isChanged, changedIn))
+                    return false;
             }
         }
 
@@ -169,14 +172,20 @@ internal sealed class FrameDamage
         return firstAdded < frame.Vertices.Length;
     }
 
-    /// <summary>Adds where two batches of the same state and size differ: the shapes that moved or changed, or all of both.</summary>
-    private bool Compare(in Batch kept, in Batch batch, in Pass pass, ReadOnlySpan<Vertex> frameVertices, Func<Texture, bool> isChanged)
+    /// <summary>
+    /// Adds where two batches of the same state and size differ: the shapes that moved or changed, or that sample the pixels of their
+    /// texture that changed, or all of both.
+    /// </summary>
+    private bool Compare(in Batch kept, in Batch batch, in Pass pass, ReadOnlySpan<Vertex> frameVertices, Func<Texture, bool> isChanged,
+        Func<Texture, ChangedArea?> changedIn)
     {
         var before = vertices.AsSpan(kept.FirstVertex, kept.VertexCount);
         var now = frameVertices.Slice(batch.FirstVertex, batch.VertexCount);
         var isSent = isChanged(kept.Texture);
         if (!isSent && MemoryMarshal.AsBytes(before).SequenceEqual(MemoryMarshal.AsBytes(now))) return true;
-        if (isSent)
+
+        var sentIn = isSent ? changedIn(kept.Texture) : null;
+        if (isSent && sentIn == null)
         {
             if (Add(before, pass, kept.Clip) && Add(now, pass, batch.Clip)) return true;
 
@@ -190,11 +199,24 @@ internal sealed class FrameDamage
         {
             var was = before.Slice(first, size);
             var becomes = now.Slice(first, size);
-            if (MemoryMarshal.AsBytes(was).SequenceEqual(MemoryMarshal.AsBytes(becomes))) continue;
+            if (MemoryMarshal.AsBytes(was).SequenceEqual(MemoryMarshal.AsBytes(becomes))
+                && (sentIn is not { } pixels || !Samples(becomes, kept.Texture, pixels))) continue;
             if (++changed > MostChangedShapes) return Add(before, pass, kept.Clip) && Add(now, pass, batch.Clip);
             if (!Add(was, pass, kept.Clip) || !Add(becomes, pass, batch.Clip)) return false;
         }
         return true;
+    }
+
+    /// <summary>Whether a shape may sample some pixels of its texture, the pixel beside its edge as a smooth sampling does included.
+    /// </summary>
+    private static bool Samples(ReadOnlySpan<Vertex> shape, Texture texture, ChangedArea pixels)
+    {
+        var (low, high) = (shape[0].Uv, shape[0].Uv);
+        foreach (ref readonly var corner in shape) (low, high) = (Vector2.Min(low, corner.Uv), Vector2.Max(high, corner.Uv));
+
+        var (left, right) = (MathF.Floor(low.X * texture.Width) - 1, MathF.Ceiling(high.X * texture.Width) + 1);
+        var (top, end) = (MathF.Floor(low.Y * texture.Height) - 1, MathF.Ceiling(high.Y * texture.Height) + 1);
+        return left < pixels.Right && pixels.Left < right && top < pixels.End && pixels.Top < end;
     }
 
     /// <summary>Adds the pixels that some triangles may touch; false where that is not known, or the areas grow too large.</summary>

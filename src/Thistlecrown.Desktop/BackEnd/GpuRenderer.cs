@@ -24,6 +24,7 @@ internal sealed unsafe class GpuRenderer
     private readonly Picture picture = new();
     private readonly Area[] areas = new Area[FrameDamage.MostAreas];
     private readonly Func<Texture, bool> isSent;
+    private readonly Func<Texture, ChangedArea?> sentIn;
 
     // The textures that the last frame drawn bound, which a frame that changes nothing keeps in use as drawing it would have.
     private readonly List<Texture> bound = [];
@@ -54,6 +55,7 @@ internal sealed unsafe class GpuRenderer
         Rlgl.SetBlendMode(BlendMode.AlphaPremultiply);
         Reserve(FirstCapacity);
         isSent = texture => textures.ChangedSince(texture, sentBefore);
+        sentIn = texture => textures.ChangedOnlyIn(texture, sentBefore);
     }
 
     /// <summary>Whether what later opaque rectangles hide is left out; a test switches it off to compare the frames.</summary>
@@ -138,7 +140,7 @@ internal sealed unsafe class GpuRenderer
             return;
         }
 
-        var isSmall = damage.Find(frame, viewport, isSent) && sized == window;
+        var isSmall = damage.Find(frame, viewport, isSent, sentIn) && sized == window;
         LastDoubt = sized != window ? WholeBecause.AnotherViewport : damage.Doubt;
         LastRedrawPixels = (long)viewport.Width * viewport.Height;
         if (isSmall && picture.Fits(viewport))
@@ -159,7 +161,7 @@ internal sealed unsafe class GpuRenderer
             LastRedrawPixels = damage.Pixels;
         }
         else if (damage.Doubt == WholeBecause.MostOfTheScreen && sized == window && picture.Fits(viewport)
-            && damage.IsKeptWithMore(frame, viewport, isSent, out var firstAdded))
+            && damage.IsKeptWithMore(frame, viewport, isSent, sentIn, out var firstAdded))
         {
             DrawAdded(frame, viewport, hasBars, firstAdded);
         }

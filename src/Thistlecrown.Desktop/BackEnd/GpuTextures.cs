@@ -120,6 +120,14 @@ internal sealed unsafe class GpuTextures
     public bool ChangedSince(Texture texture, long count) =>
         copies.TryGetValue(texture, out var copy) ? copy.Changed > count : lastFreed > count;
 
+    /// <summary>
+    /// The pixels of a texture that changed since <see cref="Changes"/> read the given count, where only they did: its pixels were sent
+    /// again once since, those alone, as a glyph page's are when a new letter shows, and it has no reduced copies, in which a pixel
+    /// reaches beyond itself. Nothing where that is not known.
+    /// </summary>
+    public ChangedArea? ChangedOnlyIn(Texture texture, long count) =>
+        copies.TryGetValue(texture, out var copy) && copy.Changed > count && copy.ChangedBefore <= count ? copy.ChangedIn : null;
+
     public uint IdOf(Texture texture)
     {
         var changes = texture.TakeChanges();
@@ -237,7 +245,7 @@ internal sealed unsafe class GpuTextures
     private void StopSending(Copy copy)
     {
         copy.Sending!.Dispose();
-        (copy.Sending, copy.Changed) = (null, ++changes);
+        (copy.Sending, copy.Changed, copy.ChangedIn) = (null, ++changes, null);
         sending.Remove(copy);
     }
 
@@ -377,7 +385,7 @@ internal sealed unsafe class GpuTextures
     private void Refresh(Texture texture, Copy copy, ChangedArea area)
     {
         var id = copy.Id;
-        copy.Changed = ++changes;
+        (copy.ChangedBefore, copy.Changed, copy.ChangedIn) = (copy.Changed, ++changes, texture.Mipmaps ? null : area);
         if (texture.Mipmaps) SendRows(texture, id, 0, texture.Height);
         else if (area.Width < texture.Width) SendArea(texture, id, area);
         else SendRows(texture, id, area.Top, area.End);
@@ -517,6 +525,11 @@ internal sealed unsafe class GpuTextures
 
         /// <summary>The count of sendings at which its pixels were last sent.</summary>
         public long Changed;
+
+        /// <summary>The count at which they were sent before that, and where the last sending changed them, if only there.</summary>
+        public long ChangedBefore;
+
+        public ChangedArea? ChangedIn;
     }
 
     /// <summary>
