@@ -265,7 +265,18 @@ internal static class CrowdBench
             + $"{Lengths("beside the file's copies", flush => Overlapping(file, flush).Any())}; "
             + $"{Lengths("in place alone", flush => !grew.Contains(flush) && Alone(flush))}");
 
-        // Each kind of the file's writing apart: how often and how long it ran, and the flushes of the log beside it.
+        // Each kind of the file's writing apart: how often and how long it ran, and the flushes of the log and the serving thread's
+        // rounds beside it, against all the rounds.
+        var rounds = Of(TimelineSpan.Round);
+        string RoundLengths(string name, Func<(long Start, long End), bool> which)
+        {
+            var sorted = rounds.Where(which).Select(round => Ms(round.End - round.Start)).Order().ToList();
+            return sorted.Count == 0 ? $"{name} none"
+                : $"{name} ({sorted.Count}) p50 {sorted[sorted.Count / 2]:0.###} ms, p99 {sorted[sorted.Count * 99 / 100]:0.##} ms";
+        }
+
+        Console.Error.WriteLine($"server_crowd rounds: {RoundLengths("all", _ => true)}; "
+            + $"{RoundLengths("beside none of the file's writing", round => !Overlapping(file, round).Any())}");
         foreach (var (kind, spans) in beside)
         {
             var lengths = spans.Select(span => Ms(span.End - span.Start)).Order().ToList();
@@ -274,11 +285,31 @@ internal static class CrowdBench
             bool Beside((long Start, long End) flush) => Overlapping(spans, flush).Any();
             Console.Error.WriteLine($"server_crowd {kind} ({lengths.Count}, {lengths.Sum():0} ms in all): p50 "
                 + $"{lengths[lengths.Count / 2]:0.##} ms, longest {lengths[^1]:0.##} ms; the flushes of the log over their p99 beside it "
-                + $"{slow.Count(Beside)}; {Lengths("beside it", Beside)}");
+                + $"{slow.Count(Beside)}; {Lengths("beside it", Beside)}; {RoundLengths("the rounds beside it", Beside)}"
+                + (kind == TimelineSpan.FileFlush ? $"; {Goes(spans)}" : ""));
         }
     }
 
     private static double Ms(long ticks) => ticks * 1000.0 / Stopwatch.Frequency;
+
+    /// <summary>
+    /// How often the file went to the disk, once for each start of the log, and how long each go lasted from its first step to its
+    /// flush's end: the time during which a flush of the log may meet one of its steps.
+    /// </summary>
+    private static string Goes(List<(long Start, long End)> steps)
+    {
+        // A go's steps follow each other within milliseconds; the goes come seconds apart.
+        var goes = new List<(long Start, long End)>();
+        foreach (var step in steps)
+        {
+            if (goes.Count > 0 && Ms(step.Start - goes[^1].End) < 500) goes[^1] = (goes[^1].Start, step.End);
+            else goes.Add(step);
+        }
+
+        var lengths = goes.Select(go => Ms(go.End - go.Start)).Order().ToList();
+        return $"{goes.Count} goes, {lengths[lengths.Count / 2]:0} ms at the median from the first step to the flush's end, "
+            + $"{lengths[^1]:0} ms at the longest";
+    }
 
     /// <summary>The p99 of the spans' lengths, in ms.</summary>
     private static double P99(List<(long Start, long End)> spans)

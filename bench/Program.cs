@@ -47,6 +47,12 @@ internal static class Program
             CrowdBench.Crowded, ["ms", "ratio", "%", "requests", "connections"], 1),
     ];
 
+    /// <summary>
+    /// The benchmarks whose figures count bytes, not time: they run side by side once the others have run, since another game's frames
+    /// beside them change how long they take and not what they hold.
+    /// </summary>
+    private static readonly string[] SideBySide = ["memory_peak", "memory_peak_1080", "memory_battles_only"];
+
     /// <summary>The parts of benchmarks that play the client in a process of its own.</summary>
     private static readonly Dictionary<string, Func<string[], double[]>> ClientParts = new()
     {
@@ -72,10 +78,13 @@ internal static class Program
             return 2;
         }
 
-        var wanted = Benchmarks.Where(benchmark => arguments is [] || benchmark.Figures.Any(figure => arguments.Any(figure.Contains)));
+        var wanted = Benchmarks.Where(benchmark => arguments is [] || benchmark.Figures.Any(figure => arguments.Any(figure.Contains)))
+            .ToLookup(benchmark => SideBySide.Contains(benchmark.Figures[0]));
         var (watch, failed) = (Stopwatch.StartNew(), 0);
         PrintLoad("load_average_start");
-        foreach (var benchmark in wanted) failed = Math.Max(failed, Measure(benchmark.Figures, benchmark.Units, benchmark.Runs));
+        foreach (var benchmark in wanted[false])
+            failed = Math.Max(failed, Measure(benchmark.Figures, benchmark.Units, benchmark.Runs, Console.Out, tellsAs: null));
+        failed = Math.Max(failed, MeasureSideBySide([.. wanted[true]]));
         PrintLoad("load_average_end");
         Console.Error.WriteLine($"The figures took {watch.Elapsed.TotalMinutes:F1} minutes.");
         return failed;
@@ -92,8 +101,31 @@ internal static class Program
         return 0;
     }
 
-    /// <summary>Runs a benchmark in processes of its own, and prints each figure: its value, or the runs' median and the runs.</summary>
-    private static int Measure(string[] figures, string[] units, int runs)
+    /// <summary>
+    /// Runs the benchmarks each in its own process at the same time, and prints their figures in their order once all have ended;
+    /// what each tells on its error output meanwhile goes out line by line under its first figure's name.
+    /// </summary>
+    private static int MeasureSideBySide((string[] Figures, Func<double[]> Measure, string[] Units, int Runs)[] benchmarks)
+    {
+        var runs = benchmarks.Select(benchmark => Task.Run(() =>
+        {
+            var output = new StringWriter(CultureInfo.InvariantCulture);
+            return (Failed: Measure(benchmark.Figures, benchmark.Units, benchmark.Runs, output, tellsAs: benchmark.Figures[0]), output);
+        })).ToArray();
+        var failed = 0;
+        foreach (var run in runs)
+        {
+            Console.Write(run.Result.output.ToString());
+            failed = Math.Max(failed, run.Result.Failed);
+        }
+        return failed;
+    }
+
+    /// <summary>
+    /// Runs a benchmark in processes of its own, and writes each figure to <paramref name="output"/>: its value, or the runs' median
+    /// and the runs. Its processes' error output goes to this one's, each line under <paramref name="tellsAs"/> if that is given.
+    /// </summary>
+    private static int Measure(string[] figures, string[] units, int runs, TextWriter output, string? tellsAs)
     {
         var values = figures.ToDictionary(figure => figure, _ => new List<(double Value, string Note)>());
         var watch = Stopwatch.StartNew();
@@ -102,8 +134,17 @@ internal static class Program
             var start = new ProcessStartInfo(Environment.ProcessPath!, [typeof(Program).Assembly.Location, HereOption, figures[0]])
             {
                 RedirectStandardOutput = true,
+                RedirectStandardError = tellsAs != null,
             };
             using var process = Process.Start(start)!;
+            if (tellsAs != null)
+            {
+                process.ErrorDataReceived += (_, told) =>
+                {
+                    if (told.Data != null) Console.Error.WriteLine($"[{tellsAs}] {told.Data}");
+                };
+                process.BeginErrorReadLine();
+            }
             while (process.StandardOutput.ReadLine() is { } line)
             {
                 if (line.Split(' ', 4) is [var figure, var value, _, .. var note] && values.TryGetValue(figure, out var list))
@@ -119,7 +160,7 @@ internal static class Program
             var list = values[figure];
             var median = list.OrderBy(run => run.Value).ElementAt(list.Count / 2);
             var spread = list.Count > 1 ? $"  (runs {string.Join(' ', list.Select(run => $"{run.Value:0.###}"))})" : "";
-            Console.WriteLine($"{figure} {median.Value:0.###} {unit}{median.Note}{spread}");
+            output.WriteLine($"{figure} {median.Value:0.###} {unit}{median.Note}{spread}");
         }
         return 0;
     }

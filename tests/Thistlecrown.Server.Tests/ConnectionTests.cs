@@ -964,18 +964,9 @@ public class ConnectionTests : ServerTest
         }
 
         for (var row = 0; row < rows; row++) Change();
-        var watch = Stopwatch.StartNew();
-        while (!store.Checkpoints.IsRestLeft)
-        {
-            Change();
-            Assert.True(watch.Elapsed < TimeSpan.FromMinutes(1), "The database file was never made durable.");
-        }
 
         // The copy that caught up, then the file's steps and its flush, each begun once the log's flush had had its moment.
-        timeline.WriteTo(Path.Combine(Folder, "timeline.txt"));
-        var spans = ServerTimeline.Read(Path.Combine(Folder, "timeline.txt"))
-            .Where(span => span.Kind is TimelineSpan.Copy or TimelineSpan.FileFlush).ToList();
-        var written = spans[spans.FindLastIndex(span => span.Kind == TimelineSpan.Copy)..];
+        var written = UntilTheFileIsDurable(store, timeline, Change);
         Assert.All(written.Skip(1), span => Assert.Equal(TimelineSpan.FileFlush, span.Kind));
         Assert.True(written.Count > 3, $"The file went to the disk in {written.Count - 2} steps.");
         Assert.All(written.Zip(written.Skip(1)), pair => Assert.True(
@@ -989,6 +980,57 @@ public class ConnectionTests : ServerTest
         var last = Enumerable.Range(turn - rows, rows).OrderBy(each => each % rows).Select(each => (string?)$"{each}");
         Assert.Equal(last, Enumerable.Range(0, rows).Select(row => (string?)store.Run(
             $"SELECT substr(state, 1, length(state) - {rowLength}) FROM shared WHERE name = $0", $"Turn{row}")));
+    }
+
+    /// <summary>
+    /// Before its flush, the database file goes to the disk only where the copies wrote since it was last made durable: a row
+    /// changed again and again in a file of megabytes takes one step, not a walk of the whole file, at each start of the log. Every
+    /// row, changed or not, is there once the log has started again a few times and the store has opened anew.
+    /// </summary>
+    [Fact]
+    public void Only_what_the_copies_wrote_goes_to_the_disk_in_steps_and_every_row_outlives_the_logs_starts()
+    {
+        // 40 rows of 100 KB: a walk of the whole file would take 16 steps or more.
+        const int rows = 40;
+        const int rowLength = 100_000;
+        var folder = Path.Combine(Folder, "store");
+        string Big(int row) => new((char)('a' + row % 26), rowLength);
+        using (var filled = new Database(folder))
+        {
+            for (var row = 0; row < rows; row++) filled.Run("INSERT INTO shared VALUES ($0, $1)", $"Big{row}", Big(row));
+        }
+
+        var turn = 0;
+        using (var store = new Database(folder))
+        {
+            using var timeline = new ServerTimeline();
+            (store.Checkpoints.LongestLog, store.Checkpoints.Interval) = (0, TimeSpan.FromMilliseconds(20));
+            store.Checkpoints.Timeline = timeline;
+            void Change()
+            {
+                store.Run("INSERT OR REPLACE INTO shared VALUES ('Turn', $0)", $"{turn++}");
+                store.MakeLogDurable();
+                store.Checkpoints.NoteCommits();
+            }
+
+            for (var start = 0; start < 3; start++)
+            {
+                // The copy that caught up, then the file's steps and its flush.
+                var steps = UntilTheFileIsDurable(store, timeline, Change).Count - 2;
+                Assert.True(steps == 1, $"The file went to the disk in {steps} steps at the log's start {start}.");
+
+                var starts = Log(store.LogFile).Starts;
+                store.Checkpoints.CopyTheRest(logIsDurable: true);
+                Change();
+                Assert.Equal(starts + 1, Log(store.LogFile).Starts);
+            }
+        }
+
+        using var reopened = new Database(folder);
+        Assert.Equal("ok", (string?)reopened.Run("PRAGMA integrity_check"));
+        Assert.Equal($"{turn - 1}", (string?)reopened.Run("SELECT state FROM shared WHERE name = 'Turn'"));
+        Assert.All(Enumerable.Range(0, rows), row =>
+            Assert.Equal(Big(row), (string?)reopened.Run("SELECT state FROM shared WHERE name = $0", $"Big{row}")));
     }
 
     /// <summary>
@@ -1144,6 +1186,25 @@ public class ConnectionTests : ServerTest
     /// frames it holds since, as far as a look at a file being written can tell: the frames of one start carry the two salts that
     /// its header holds, and the first frame that doesn't was left from an earlier start.
     /// </summary>
+    /// <summary>
+    /// Changes the store until the copy beside the commits has caught up and made the database file durable; the copy that caught
+    /// up and the file's writing after it, as the timeline noted them.
+    /// </summary>
+    private List<(TimelineSpan Kind, long Start, long End)> UntilTheFileIsDurable(Database store, ServerTimeline timeline, Action change)
+    {
+        var watch = Stopwatch.StartNew();
+        while (!store.Checkpoints.IsRestLeft)
+        {
+            change();
+            Assert.True(watch.Elapsed < TimeSpan.FromMinutes(1), "The database file was never made durable.");
+        }
+
+        timeline.WriteTo(Path.Combine(Folder, "timeline.txt"));
+        var spans = ServerTimeline.Read(Path.Combine(Folder, "timeline.txt"))
+            .Where(span => span.Kind is TimelineSpan.Copy or TimelineSpan.FileFlush).ToList();
+        return spans[spans.FindLastIndex(span => span.Kind == TimelineSpan.Copy)..];
+    }
+
     private (uint Starts, long Length) Log() => Log(Server.Database.LogFile);
 
     private static (uint Starts, long Length) Log(string file)

@@ -1,3 +1,4 @@
+using System.Buffers.Binary;
 using System.Diagnostics;
 using Microsoft.Data.Sqlite;
 using Microsoft.Win32.SafeHandles;
@@ -26,6 +27,11 @@ internal sealed class Checkpoints : IDisposable
     private const string PageSizeSql = "PRAGMA page_size";
     private const int FrameHeaderSize = 24;
 
+    // The log's header, whose salt (its bytes 16 to 23) each frame of the log as it stands repeats in its own (bytes 8 to 15).
+    private const int LogHeaderSize = 32;
+    private const int LogSaltAt = 16;
+    private const int FrameSaltAt = 8;
+
     // The database file goes to the disk so much at a time before its flush, so that a flush of the log that comes meanwhile waits
     // behind one step's pages at most, not behind every page that the copies wrote since the log last started.
     private const long StepLength = 256 << 10;
@@ -41,6 +47,18 @@ internal sealed class Checkpoints : IDisposable
 
     // The database file, which a copy makes durable before the serving thread copies the rest.
     private readonly SafeFileHandle file;
+
+    // The log, whose frames' headers name the pages that each copy wrote into the database file.
+    private readonly SafeFileHandle log;
+
+    // The pages that the copies beside the commits wrote into the database file since it was last made durable, by number from 1;
+    // every page when a copy's pages could not be told. Only the checkpoint thread touches them.
+    private readonly HashSet<uint> written = [];
+    private bool writtenUnknown;
+
+    // The log's salt as the frames were last read, which changes as the log starts again, and how many of its frames were read.
+    private ulong logSalt;
+    private long framesRead;
     private readonly Action<string> logError;
     private readonly Thread thread;
     private readonly long frameSize;
@@ -56,6 +74,7 @@ internal sealed class Checkpoints : IDisposable
     {
         this.logError = logError;
         file = File.OpenHandle(path, FileMode.Open, FileAccess.ReadWrite, FileShare.ReadWrite | FileShare.Delete);
+        log = File.OpenHandle(path + "-wal", FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
         connection = new SqliteConnection(connectionString);
         connection.Open();
         using (var command = connection.CreateCommand())
@@ -146,6 +165,7 @@ internal sealed class Checkpoints : IDisposable
         {
             connection.Dispose();
             file.Dispose();
+            log.Dispose();
         }
     }
 
@@ -166,7 +186,8 @@ internal sealed class Checkpoints : IDisposable
 
             lock (copying)
             {
-                var (copiedAll, frames) = Copy(TimelineSpan.Copy);
+                var (copiedAll, frames, copied) = Copy(TimelineSpan.Copy);
+                NoteWritten(copied);
                 if (!copiedAll || frames * frameSize < LongestLog || !MakeFileDurable()) continue;
             }
 
@@ -178,25 +199,27 @@ internal sealed class Checkpoints : IDisposable
     /// Makes the database file hold on the disk all that the copies wrote into it, so that the copy of the rest, which SQLite makes
     /// durable before the log starts again, finds only its own pages to wait for: a copy beside the commits hardly ever reaches the
     /// end of the log, after which alone SQLite flushes the file itself. Done once for each start of the log: flushes of the file
-    /// after every copy, once a second, held the disk while the commits waited for it. The pages go to the disk a step at a time,
-    /// each after the flush of the log under way, if any, and the flush then finds only the disk's own cache to empty: in one go,
-    /// the tens of megabytes written since the log last started held every flush of the log that came meanwhile for as long.
+    /// after every copy, once a second, held the disk while the commits waited for it. The pages that the copies wrote go to the
+    /// disk a step at a time, each after the flush of the log under way, if any, and the flush then finds only the disk's own cache
+    /// to empty: in one go, the tens of megabytes written since the log last started held every flush of the log that came
+    /// meanwhile for as long. The flush itself covers the whole file, whatever the steps sent before it.
     /// </summary>
     private bool MakeFileDurable()
     {
         try
         {
-            var length = RandomAccess.GetLength(file);
-            for (var offset = 0L; offset < length; offset += StepLength)
+            foreach (var (offset, length) in Steps())
             {
                 var stepped = AfterTheLogsFlush();
-                Database.WriteOut(file, offset, StepLength);
+                Database.WriteOut(file, offset, length);
                 Timeline?.Note(TimelineSpan.FileFlush, stepped, Stopwatch.GetTimestamp());
             }
 
             var started = AfterTheLogsFlush();
             Database.FlushData(file);
             Timeline?.Note(TimelineSpan.FileFlush, started, Stopwatch.GetTimestamp());
+            written.Clear();
+            writtenUnknown = false;
             return true;
         }
         catch (IOException error)
@@ -204,6 +227,66 @@ internal sealed class Checkpoints : IDisposable
             logError($"The database file could not be made durable: {error.Message}");
             NoteCommits();
             return false;
+        }
+    }
+
+    /// <summary>
+    /// The ranges of the database file that its flush sends to the disk first, in its order: each from a page that the copies wrote
+    /// to the last of at most a step's length of such pages, so that a range holds no more to write than a step whatever lies
+    /// between its pages; the whole file a step at a time where the pages could not be told.
+    /// </summary>
+    private List<(long Offset, long Length)> Steps()
+    {
+        var pageSize = frameSize - FrameHeaderSize;
+        var steps = new List<(long Offset, long Length)>();
+        if (writtenUnknown)
+        {
+            for (var (offset, length) = (0L, RandomAccess.GetLength(file)); offset < length; offset += StepLength)
+                steps.Add((offset, StepLength));
+            return steps;
+        }
+
+        var pages = written.Order().ToList();
+        var pagesAStep = (int)Math.Max(1, StepLength / pageSize);
+        for (var first = 0; first < pages.Count; first += pagesAStep)
+        {
+            var last = Math.Min(pages.Count, first + pagesAStep) - 1;
+            steps.Add(((pages[first] - 1L) * pageSize, (pages[last] - pages[first] + 1L) * pageSize));
+        }
+
+        return steps;
+    }
+
+    /// <summary>
+    /// Notes the pages of the log's frames up to <paramref name="copied"/>, which the copy just wrote into the database file, from
+    /// the frames' own headers. A frame whose salt is not the log's was written over as the log started again after a copy that
+    /// reached its end, which SQLite made durable itself; the pages are then told as every page, to be sure.
+    /// </summary>
+    private void NoteWritten(long copied)
+    {
+        Span<byte> header = stackalloc byte[LogHeaderSize];
+        try
+        {
+            if (RandomAccess.Read(log, header, 0) < LogHeaderSize) return;
+
+            var salt = BinaryPrimitives.ReadUInt64BigEndian(header[LogSaltAt..]);
+            if (salt != logSalt) (logSalt, framesRead) = (salt, 0);
+            for (; framesRead < copied; framesRead++)
+            {
+                var frame = header[..FrameHeaderSize];
+                var read = RandomAccess.Read(log, frame, LogHeaderSize + framesRead * frameSize);
+                if (read < FrameHeaderSize || BinaryPrimitives.ReadUInt64BigEndian(frame[FrameSaltAt..]) != salt)
+                {
+                    (writtenUnknown, framesRead) = (true, copied);
+                    return;
+                }
+
+                written.Add(BinaryPrimitives.ReadUInt32BigEndian(frame));
+            }
+        }
+        catch (IOException)
+        {
+            writtenUnknown = true;
         }
     }
 
@@ -219,10 +302,10 @@ internal sealed class Checkpoints : IDisposable
     }
 
     /// <summary>
-    /// Copies the log into the database file as far as no reader needs it: whether it copied every frame it found, and how many
-    /// frames the log holds.
+    /// Copies the log into the database file as far as no reader needs it: whether it copied every frame it found, how many
+    /// frames the log holds, and how many of them from its start are in the file.
     /// </summary>
-    private (bool CopiedAll, long Frames) Copy(TimelineSpan kind)
+    private (bool CopiedAll, long Frames, long Copied) Copy(TimelineSpan kind)
     {
         var started = Stopwatch.GetTimestamp();
         try
@@ -230,18 +313,18 @@ internal sealed class Checkpoints : IDisposable
             using var command = connection.CreateCommand();
             command.CommandText = CopySql;
             using var result = command.ExecuteReader();
-            if (!result.Read()) return (false, 0);
+            if (!result.Read()) return (false, 0, 0);
 
             // Whether it was kept from part of its work, how many frames the log holds, and how many of them are in the file.
             var (busy, frames, copied) = (result.GetInt64(0), result.GetInt64(1), result.GetInt64(2));
             Timeline?.Note(kind, started, Stopwatch.GetTimestamp());
-            return (busy == 0 && frames > 0 && copied == frames, frames);
+            return (busy == 0 && frames > 0 && copied == frames, frames, copied);
         }
         catch (SqliteException error)
         {
             logError($"The log could not be copied into the database file: {error.Message}");
             NoteCommits();
-            return (false, 0);
+            return (false, 0, 0);
         }
     }
 }
