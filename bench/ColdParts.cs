@@ -7,8 +7,9 @@ namespace Thistlecrown.Bench;
 /// What the frames of an opening spent on what every window pays besides its own work, told on the error output: methods compiled
 /// as the game runs (on the game's thread), characters of text drawn, pictures that the graphics device came to hold, the managed
 /// heap's collections and how long they paused the game, what the frames allocated beside what all threads did (the servers' and the
-/// tour's own among them), and whether the lobby's reading ahead went on. With
-/// <see cref="FramesVariable"/> set, frame by frame, with the name of each method compiled on any thread since the click.
+/// tour's own among them), whether the lobby's reading ahead went on, and how the back end drew the frames (whole and why, or in parts,
+/// the pixels drawn again, the batches, the time of drawing). With <see cref="FramesVariable"/> set, frame by frame, with the layers of
+/// pixels that each frame's draws covered and the name of each method compiled on any thread since the click.
 /// </summary>
 internal sealed class ColdParts : IDisposable
 {
@@ -16,14 +17,18 @@ internal sealed class ColdParts : IDisposable
     public const string FramesVariable = "THISTLECROWN_COLD_PARTS";
 
     private readonly Session session;
-    private readonly List<(long Ended, Part Part, string Drawn, double Waited)> frames = [];
+    private readonly List<(long Ended, Part Part, FrameDrawn? Drawn, double Waited)> frames = [];
     private readonly Compilations? compilations;
     private Part before = Part.Now(0, 0);
+    private long lastDrawn = LastDrawn.Number;
 
     private ColdParts(Session session)
     {
         this.session = session;
         if (Environment.GetEnvironmentVariable(FramesVariable) is "1") compilations = new Compilations();
+
+        // Frame by frame, the layers of pixels that each frame's draws cover are counted too, which costs a little of each draw.
+        GameWindow.CountsPixelsDrawn = compilations != null;
 
         // Its own first notes would be compiled within the time of the opening.
         Note(default);
@@ -44,20 +49,27 @@ internal sealed class ColdParts : IDisposable
         double EndOf(long ended) => Stopwatch.GetElapsedTime(click, ended).TotalMilliseconds;
         bool IsTimed(long ended) => timed.Any(stretch => stretch.Holds(EndOf(ended)));
 
-        var within = frames.Where(frame => IsTimed(frame.Ended)).Select(frame => frame.Part).ToList();
-        var sum = within.Aggregate(Part.Nothing, (total, part) => total + part);
+        var timedFrames = frames.Where(frame => IsTimed(frame.Ended)).ToList();
+        var sum = timedFrames.Aggregate(Part.Nothing, (total, frame) => total + frame.Part);
         var between = timed.Sum(stretch => stretch.Length) - sum.Milliseconds;
-        Console.Error.WriteLine($"    in {within.Count} frames: {sum}; {between:F1} ms of the time between frames");
+        var drawn = timedFrames.Where(frame => frame.Drawn != null).Select(frame => frame.Drawn!.Value).ToList();
+        var whole = drawn.Count(frame => frame.Whole);
+        Console.Error.WriteLine($"    in {timedFrames.Count} frames: {sum}; {between:F1} ms of the time between frames; {whole} drawn "
+            + $"whole, {drawn.Count - whole} in parts or copied, {drawn.Sum(frame => frame.Pixels) / 1e6:F2} M pixels drawn again, "
+            + (compilations != null ? $"{drawn.Sum(frame => frame.Layers):F2} layers, " : "")
+            + $"{drawn.Sum(frame => frame.Batches)} batches, "
+            + $"{drawn.Sum(frame => frame.Milliseconds):F1} ms of drawing them");
         if (compilations == null) return;
 
         var lastEnded = click;
-        foreach (var (ended, part, drawn, waited) in frames)
+        foreach (var (ended, part, drawnFrame, waited) in frames)
         {
             var untimed = IsTimed(ended) ? "" : " (not timed)";
             var gap = Stopwatch.GetElapsedTime(lastEnded, ended).TotalMilliseconds - part.Milliseconds;
             var beat = session.Paced ? $" ({waited:F1} of them waiting for its beat)" : "";
             Console.Error.WriteLine(
-                $"      frame ending at {EndOf(ended):F1} ms{untimed}, {gap:F1} ms after the one before it{beat}, {drawn}: {part}");
+                $"      frame ending at {EndOf(ended):F1} ms{untimed}, {gap:F1} ms after the one before it{beat}: {part}; "
+                + Describe(drawnFrame));
             lastEnded = ended;
         }
         foreach (var name in compilations.Names) Console.Error.WriteLine($"      compiled {name}");
@@ -72,19 +84,28 @@ internal sealed class ColdParts : IDisposable
     private void Note(Frame frame)
     {
         var now = Part.Now(frame.Milliseconds, frame.AllocatedBytes);
-        frames.Add((Stopwatch.GetTimestamp(), now - before, Drawn(), frame.WaitedMilliseconds));
-        before = now;
+        var drawn = LastDrawn;
+        frames.Add((Stopwatch.GetTimestamp(), now - before, drawn.Number != lastDrawn ? drawn : null, frame.WaitedMilliseconds));
+        (before, lastDrawn) = (now, drawn.Number);
     }
 
-    /// <summary>How the back end drew the last frame: whole, in how many areas, or copied as it was.</summary>
-    private static string Drawn() => Display.BackEnd is GameWindow window
-        ? window.LastRedraw switch
+    private static FrameDrawn LastDrawn => Display.BackEnd is GameWindow window ? window.LastDrawn : default;
+
+    private static string Describe(FrameDrawn? drawn)
+    {
+        if (drawn is not { } frame) return "not drawn";
+
+        var how = frame switch
         {
-            (true, _) => "drawn whole",
-            (false, 0) => "copied",
-            (false, var areas) => $"drawn in {areas} areas",
-        }
-        : "not drawn";
+            { Whole: true } => $"drawn whole ({frame.Doubt})",
+            { Added: true } =>
+                $"drawn over the frame before, in {frame.Areas - 1} areas of it and what was added, {frame.Pixels:N0} pixels",
+            { Areas: 0 } => "copied from the frame before",
+            _ => $"drawn in {frame.Areas} areas of {frame.Pixels:N0} pixels",
+        };
+        return $"{how}, {frame.Layers:F2} layers drawn, {frame.Batches} batches, {frame.Skipped} left out and {frame.Cut} cut as hidden, "
+            + $"{frame.Milliseconds:F1} ms of drawing";
+    }
 
     /// <summary>What a frame, or frames, spent; as counters when taken with <see cref="Now"/>.</summary>
     private readonly record struct Part(double Milliseconds, long Methods, double CompilingMilliseconds, int Characters, long TextureBytes,

@@ -6,6 +6,9 @@ public sealed class RedrawTests
     private static readonly (bool, int) Nothing = (false, 0);
     private static readonly (bool, int) Whole = (true, 0);
 
+    // Drawn over the frame before, only what was added to it.
+    private static readonly (bool, int) Added = (false, 1);
+
     [LinuxFact]
     public void A_frame_draws_again_what_changed_or_all_of_it_and_looks_as_if_drawn_whole()
     {
@@ -22,6 +25,20 @@ public sealed class RedrawTests
         Spawn("Left half", page, new(-560, -300, 0), 20, 5).Sprite!.Width = 2;
         var right = Spawn("Right half", page, new(560, 300, 0), 20, 6);
         (right.Sprite!.X, right.Sprite.Width) = (2, 2);
+        List<SpriteView> covers = [];
+        void Cover(Texture texture, int order, bool withFrame = false)
+        {
+            var cover = Spawn("Cover", texture, Vector3.Zero, 1, order);
+            (cover.Owner.LocalScale, cover.Opacity) = (new(1280, 720, 1), 0.5f);
+            covers.Add(cover);
+            var frame = new Texture(1, 1, [40, 90, 160, 255]) { Mipmaps = false };
+            if (withFrame) covers.Add(Spawn("Frame", frame, Vector3.Zero, 300, order + 1));
+        }
+        void Uncover()
+        {
+            foreach (var cover in covers) cover.Owner.Destroy();
+            covers.Clear();
+        }
         window.Step(0.016f);
         window.Step(0.016f);
 
@@ -34,6 +51,20 @@ public sealed class RedrawTests
             ("the pixels of a texture that is drawn", () => Paint(picture), (false, 1)),
             ("a sprite that comes in", () => Spawn("New", picture, new(300, -200, 0), 40, 3), (false, 1)),
             ("a pixel of a page that one of its sprites samples", () => Paint(page, 3), (false, 1)),
+
+            // Over all that was drawn: a see-through cover of the whole screen in the last batch's own state, which grows that batch,
+            // and a pop-up's shade of its own with an opaque frame over it, also as what lies beneath changes a little. Each is drawn
+            // over the frame before, the little that changed beneath first; each going, whole.
+            ("a see-through cover over all, in the last batch's state", () => Cover(page, 7), Added),
+            ("the cover going", Uncover, Whole),
+            ("a pop-up's shade over all, with its frame", () => Cover(Texture.White, 8, withFrame: true), Added),
+            ("the pop-up and its shade going", Uncover, Whole),
+            ("a pop-up's shade over all as a sprite beneath moves, where it was and where it is, then what was added", () =>
+            {
+                moving.Owner.LocalPosition = new(-100, -100, 0);
+                Cover(Texture.White, 8, withFrame: true);
+            }, (false, 3)),
+            ("that pop-up going", Uncover, Whole),
             ("a sprite over most of the screen", () => moving.Owner.LocalScale = new(1200, 600, 1), Whole),
             ("a sprite that shrinks from most of the screen", () => moving.Owner.LocalScale = new(50, 50, 1), Whole),
             ("the camera's height of view, which moves all", () => shown.HalfViewHeight = 340, Whole),

@@ -31,6 +31,12 @@ internal sealed class FrameDamage
     /// <summary>The areas that the last frame found, which never overlap.</summary>
     public ReadOnlySpan<Area> Areas => CollectionsMarshal.AsSpan(areas);
 
+    /// <summary>The pixels of those areas.</summary>
+    public long Pixels => pixels;
+
+    /// <summary>Why the last frame compared is to be drawn whole, if it is.</summary>
+    public WholeBecause Doubt { get; private set; }
+
     /// <summary>The next frame is compared with nothing, and so drawn whole; the kept frame's textures are let go with it.</summary>
     public void Forget()
     {
@@ -71,14 +77,22 @@ internal sealed class FrameDamage
     {
         areas.Clear();
         pixels = 0;
-        if (!holdsFrame || shown != viewport || frame.Passes.Length != passCount) return false;
+        Doubt = !holdsFrame ? WholeBecause.NothingKept
+            : shown != viewport ? WholeBecause.AnotherViewport
+            : frame.Passes.Length != passCount ? WholeBecause.OtherPasses
+            : WholeBecause.Nothing;
+        if (Doubt != WholeBecause.Nothing) return false;
 
         for (var p = 0; p < passCount; p++)
         {
             ref readonly var pass = ref frame.Passes[p];
             ref readonly var old = ref passes[p];
             if (pass.View != old.View || pass.Projection != old.Projection || pass.Background != old.Background
-                || pass.FogColor != old.FogColor) return false;
+                || pass.FogColor != old.FogColor)
+            {
+                Doubt = WholeBecause.OtherPasses;
+                return false;
+            }
 
             var before = batches.AsSpan(old.FirstBatch, old.BatchCount);
             var now = frame.Batches.Slice(pass.FirstBatch, pass.BatchCount);
@@ -110,6 +124,55 @@ internal sealed class FrameDamage
     }
 
     /// <summary>
+    /// Whether a frame is the one kept with more drawn over it, as a pop-up that opens over a still screen is, its shade and all: the
+    /// kept batches in the same state and sizes, each where it was, the last perhaps grown by more shapes of its state, and the new
+    /// batches after them. Gives the first vertex of what was added; <see cref="Areas"/> are where the kept batches changed, as a
+    /// button let go, which must be few. Such a frame may change every pixel, but drawing those areas and then what was added over
+    /// the frame before comes out as drawing all of it. Asked only of a frame that is to be drawn whole, so it costs others nothing.
+    /// </summary>
+    public bool IsKeptWithMore(DrawList frame, Viewport shown, Func<Texture, bool> isChanged, Func<Texture, ChangedArea?> changedIn,
+        out int firstAdded)
+    {
+        (firstAdded, pixels) = (0, 0);
+        areas.Clear();
+        if (!holdsFrame || shown != viewport || frame.Passes.Length != passCount || batchCount == 0) return false;
+
+        var last = passCount - 1;
+        for (var p = 0; p < passCount; p++)
+        {
+            ref readonly var pass = ref frame.Passes[p];
+            ref readonly var old = ref passes[p];
+            if (pass.View != old.View || pass.Projection != old.Projection || pass.Background != old.Background
+                || pass.FogColor != old.FogColor || pass.FirstBatch != old.FirstBatch
+                || (p == last ? pass.BatchCount < old.BatchCount : pass.BatchCount != old.BatchCount)) return false;
+        }
+        for (var p = 0; p < passCount; p++)
+        {
+            ref readonly var pass = ref frame.Passes[p];
+            for (var i = pass.FirstBatch; i < passes[p].FirstBatch + passes[p].BatchCount; i++)
+            {
+                ref readonly var kept = ref batches[i];
+                var batch = frame.Batches[i];
+                var isLast = i == batchCount - 1;
+                if (!ReferenceEquals(kept.Texture, GpuRenderer.Chosen(batch.Texture, shown)) || kept.Shading != batch.Shading
+                    || kept.Value != batch.Value || kept.Clip != batch.Clip || kept.FirstVertex != batch.FirstVertex
+                    || (isLast ? batch.VertexCount < kept.VertexCount : batch.VertexCount != kept.VertexCount)) return false;
+
+                if (!Compare(kept, batch with { VertexCount = kept.VertexCount }, pass, frame.Vertices, isChanged, changedIn))
+                    return false;
+            }
+        }
+
+        ref readonly var lastKept = ref batches[batchCount - 1];
+        firstAdded = lastKept.FirstVertex + lastKept.VertexCount;
+        for (var i = batchCount; i < frame.Batches.Length; i++)
+        {
+            if (frame.Batches[i].FirstVertex < firstAdded) return false;
+        }
+        return firstAdded < frame.Vertices.Length;
+    }
+
+    /// <summary>
     /// Adds where two batches of the same state and size differ: the shapes that moved or changed, or that sample the pixels of their
     /// texture that changed, or all of both.
     /// </summary>
@@ -122,7 +185,13 @@ internal sealed class FrameDamage
         if (!isSent && MemoryMarshal.AsBytes(before).SequenceEqual(MemoryMarshal.AsBytes(now))) return true;
 
         var sentIn = isSent ? changedIn(kept.Texture) : null;
-        if (isSent && sentIn == null) return Add(before, pass, kept.Clip) && Add(now, pass, batch.Clip);
+        if (isSent && sentIn == null)
+        {
+            if (Add(before, pass, kept.Clip) && Add(now, pass, batch.Clip)) return true;
+
+            Doubt = Doubt == WholeBecause.MostOfTheScreen ? WholeBecause.TextureSent : Doubt;
+            return false;
+        }
 
         var size = now.Length % HiddenDraws.QuadVertices == 0 ? HiddenDraws.QuadVertices : HiddenDraws.TriangleVertices;
         var changed = 0;
@@ -153,9 +222,16 @@ internal sealed class FrameDamage
     /// <summary>Adds the pixels that some triangles may touch; false where that is not known, or the areas grow too large.</summary>
     private bool Add(ReadOnlySpan<Vertex> corners, in Pass pass, Rect? clip)
     {
-        if (HiddenDraws.Footprint(corners, pass, clip, viewport) is not { } box) return false;
+        if (HiddenDraws.Footprint(corners, pass, clip, viewport) is not { } box)
+        {
+            Doubt = WholeBecause.BehindTheEye;
+            return false;
+        }
 
-        return Add(new Area((int)box.Left, (int)box.Bottom, (int)box.Right, (int)box.Top));
+        if (Add(new Area((int)box.Left, (int)box.Bottom, (int)box.Right, (int)box.Top))) return true;
+
+        Doubt = WholeBecause.MostOfTheScreen;
+        return false;
     }
 
     // Joined to the areas it overlaps, so that no pixel is drawn twice, or to the one it grows least where there are too many.
@@ -193,6 +269,34 @@ internal sealed class FrameDamage
         pixels += area.Pixels;
         return pixels <= MostShare * viewport.Width * viewport.Height;
     }
+}
+
+/// <summary>Why a frame is drawn whole rather than in parts over the frame before.</summary>
+public enum WholeBecause
+{
+    /// <summary>It is not: it was drawn in parts, or only copied.</summary>
+    Nothing,
+
+    /// <summary>No frame was kept to compare it with: the first, or one after a new scene or view.</summary>
+    NothingKept,
+
+    /// <summary>The viewport or the window's size changed.</summary>
+    AnotherViewport,
+
+    /// <summary>Its passes differ from the kept frame's in number or in their own values.</summary>
+    OtherPasses,
+
+    /// <summary>A batch that changed reaches behind the eye, so where it lies is not known.</summary>
+    BehindTheEye,
+
+    /// <summary>What changed covers most of the screen.</summary>
+    MostOfTheScreen,
+
+    /// <summary>Most of the screen draws a texture sent since, such as a glyph page that took new letters.</summary>
+    TextureSent,
+
+    /// <summary>The picture of the frame before was let go, or frames are not drawn in parts at all.</summary>
+    NoPicture,
 }
 
 /// <summary>Whole pixels of the viewport, from the left column and bottom row up to the right column and top row.</summary>

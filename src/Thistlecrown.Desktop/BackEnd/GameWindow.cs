@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Raylib_cs;
 using SkiaSharp;
 
@@ -72,6 +73,16 @@ public sealed class GameWindow : IDisplayBackEnd, IDisposable
     /// <summary>Whether the device holds the picture of a frame drawn before, on which a frame can draw again only what changed.</summary>
     internal bool HoldsPicture => renderer.HoldsPicture;
 
+    /// <summary>Whether <see cref="LastDrawn"/> counts the layers of pixels that each frame's draws cover, which costs a little.</summary>
+    public static bool CountsPixelsDrawn
+    {
+        get => GpuRenderer.CountsPixelsDrawn;
+        set => GpuRenderer.CountsPixelsDrawn = value;
+    }
+
+    /// <summary>How the last frame that the game drew in the window was drawn, and what that cost, for figures that look into it.</summary>
+    public FrameDrawn LastDrawn { get; private set; }
+
     /// <summary>How many textures the graphics device holds.</summary>
     public int TextureCount => renderer.TextureCount;
 
@@ -115,8 +126,13 @@ public sealed class GameWindow : IDisplayBackEnd, IDisposable
 
     public void Draw(DrawList frame)
     {
+        var started = Stopwatch.GetTimestamp();
         renderer.Draw(frame, viewport);
         Raylib.SwapScreenBuffer();
+        var ((whole, areas), (skipped, cut)) = (renderer.LastRedraw, renderer.HiddenBatches);
+        LastDrawn = new(LastDrawn.Number + 1, whole, areas, renderer.LastAdded, renderer.LastDoubt, renderer.LastRedrawPixels,
+            renderer.LastPixelsDrawn / (float)((long)viewport.Width * viewport.Height), frame.Batches.Length, skipped, cut,
+            Stopwatch.GetElapsedTime(started).TotalMilliseconds);
         if (hasDrawn) return;
 
         hasDrawn = true;
@@ -195,3 +211,12 @@ public sealed class GameWindow : IDisplayBackEnd, IDisposable
         if (Display.BackEnd is NoWindow or GameWindow) Display.BackEnd = this;
     }
 }
+
+/// <summary>
+/// How the back end drew a frame: its number among those drawn, whether whole (and why) or in how many areas, whether as the frame
+/// before with more drawn over it (the last area being what was added), how many pixels it drew again, the layers of pixels that its
+/// draws covered (where those are counted), how many batches its list held and how many of them the skip of what is hidden left out
+/// or cut, and the milliseconds of drawing and showing it.
+/// </summary>
+public readonly record struct FrameDrawn(long Number, bool Whole, int Areas, bool Added, WholeBecause Doubt, long Pixels, float Layers,
+    int Batches, int Skipped, int Cut, double Milliseconds);

@@ -29,6 +29,14 @@ internal sealed unsafe class GpuRenderer
     // The textures that the last frame drawn bound, which a frame that changes nothing keeps in use as drawing it would have.
     private readonly List<Texture> bound = [];
     private int areaCount;
+
+    // The vertices that a frame drawn over the frame before draws, in two goes: what changed in the areas up to its first added one,
+    // then what was added, whole.
+    private int drawsFrom, drawsUntil = int.MaxValue;
+
+    // The frame and pass being drawn, where the pixels drawn are counted.
+    private DrawList? countedFrame;
+    private int countedPass;
     private long sentBefore;
     private (int Width, int Height) window;
     private int wholeFrames, framesPastPicture;
@@ -70,6 +78,27 @@ internal sealed unsafe class GpuRenderer
     /// <summary>Whether the last frame was drawn whole, and else in how many areas (none where it changed nothing).</summary>
     public (bool Whole, int Areas) LastRedraw { get; private set; }
 
+    /// <summary>
+    /// Whether the last frame was the one before with more drawn over it, drawn so over the frame before: <see cref="LastRedraw"/>'s
+    /// areas, but one, are where what lay beneath changed, the last is what was added.
+    /// </summary>
+    public bool LastAdded { get; private set; }
+
+    /// <summary>
+    /// Whether each frame counts the pixels that its draws cover, each shape's box within its scissor, for figures that look into
+    /// what a frame draws; it costs a little of each draw, so it is off unless they ask.
+    /// </summary>
+    public static bool CountsPixelsDrawn { get; set; }
+
+    /// <summary>The pixels that the last frame's draws covered, counted so; layers of them over the viewport's.</summary>
+    public long LastPixelsDrawn { get; private set; }
+
+    /// <summary>Why the last frame was drawn whole, if it was.</summary>
+    public WholeBecause LastDoubt { get; private set; }
+
+    /// <summary>The pixels of the viewport that the last frame drew again: all of them, or those of its areas.</summary>
+    public long LastRedrawPixels { get; private set; }
+
     /// <summary>The batches of the last frame that were left out, and that were cut to what shows around an opaque rectangle.</summary>
     public (int Skipped, int Cut) HiddenBatches => hidden.LastFrame;
 
@@ -97,6 +126,7 @@ internal sealed unsafe class GpuRenderer
 
     public void Draw(DrawList frame, Viewport viewport)
     {
+        (LastAdded, LastPixelsDrawn) = (false, 0);
         textures.ReleaseIdle();
         foreach (ref readonly var batch in frame.Batches) textures.SendChanges(Chosen(batch.Texture, viewport));
 
@@ -106,11 +136,13 @@ internal sealed unsafe class GpuRenderer
         {
             areaCount = 0;
             DrawFrame(frame, viewport, hasBars);
-            LastRedraw = (true, 0);
+            (LastRedraw, LastDoubt, LastRedrawPixels) = ((true, 0), WholeBecause.NoPicture, (long)viewport.Width * viewport.Height);
             return;
         }
 
         var isSmall = damage.Find(frame, viewport, isSent, sentIn) && sized == window;
+        LastDoubt = sized != window ? WholeBecause.AnotherViewport : damage.Doubt;
+        LastRedrawPixels = (long)viewport.Width * viewport.Height;
         if (isSmall && picture.Fits(viewport))
         {
             areaCount = damage.Areas.Length;
@@ -126,12 +158,19 @@ internal sealed unsafe class GpuRenderer
                 picture.Take(viewport, damage.Areas);
             }
             (LastRedraw, wholeFrames, framesPastPicture) = ((false, areaCount), 0, 0);
+            LastRedrawPixels = damage.Pixels;
+        }
+        else if (damage.Doubt == WholeBecause.MostOfTheScreen && sized == window && picture.Fits(viewport)
+            && damage.IsKeptWithMore(frame, viewport, isSent, sentIn, out var firstAdded))
+        {
+            DrawAdded(frame, viewport, hasBars, firstAdded);
         }
         else
         {
             // The first frame of a change is kept in the picture, for the still frames that may follow it; so is a small change that
             // found the picture let go. Either way the picture goes once the frames after it have all been drawn whole for a while.
             areaCount = 0;
+            if (isSmall) LastDoubt = WholeBecause.NoPicture;
             DrawFrame(frame, viewport, hasBars);
             picture.IsCurrent = (isSmall || wholeFrames == 0) && MakePicture(viewport);
             if (picture.IsCurrent)
@@ -148,6 +187,32 @@ internal sealed unsafe class GpuRenderer
         (window, sentBefore) = (sized, textures.Changes);
     }
 
+    /// <summary>
+    /// Draws a frame that is the one before with more drawn over it (a pop-up's shade and frame over a still screen): the picture of
+    /// the frame before is shown, the areas where what it drew changed (a button let go) are drawn again up to what was added, and
+    /// what was added is drawn over it all, whole. The batches before it still bind their textures, as drawing them would, and the
+    /// skip of what is hidden finds what it finds in all of the frame.
+    /// </summary>
+    private void DrawAdded(DrawList frame, Viewport viewport, bool hasBars, int firstAdded)
+    {
+        picture.Show(viewport, hasBars);
+        areaCount = damage.Areas.Length;
+        if (areaCount > 0)
+        {
+            damage.Areas.CopyTo(areas);
+            drawsUntil = firstAdded;
+            DrawFrame(frame, viewport, hasBars: false);
+            drawsUntil = int.MaxValue;
+        }
+        (areaCount, drawsFrom) = (0, firstAdded);
+        DrawFrame(frame, viewport, hasBars: false);
+        drawsFrom = 0;
+        picture.Take(viewport, []);
+        (LastRedraw, wholeFrames, framesPastPicture) = ((false, damage.Areas.Length + 1), 0, 0);
+        (LastDoubt, LastAdded) = (WholeBecause.Nothing, true);
+        LastRedrawPixels = damage.Pixels + ((long)viewport.Width * viewport.Height);
+    }
+
     private bool MakePicture(Viewport viewport)
     {
         if (picture.Make(viewport)) return true;
@@ -158,16 +223,19 @@ internal sealed unsafe class GpuRenderer
 
     private void DrawFrame(DrawList frame, Viewport viewport, bool hasBars)
     {
+        countedFrame = CountsPixelsDrawn ? frame : null;
         bound.Clear();
         Upload(frame.Vertices);
         Rlgl.Viewport(viewport.X, viewport.Y, viewport.Width, viewport.Height);
 
         var cover = Occlusion.LastCover(frame);
         hidden.Find(frame, viewport);
-        if (hasBars || (cover < 0 && frame.Passes is not [{ Background: not null }, ..])) ClearAreas(Color.Black, viewport);
-        foreach (ref readonly var pass in frame.Passes)
+        var clears = drawsFrom == 0;
+        if (clears && (hasBars || (cover < 0 && frame.Passes is not [{ Background: not null }, ..]))) ClearAreas(Color.Black, viewport);
+        for (countedPass = 0; countedPass < frame.Passes.Length; countedPass++)
         {
-            if (pass.FirstBatch > cover && pass.Background is { } background)
+            ref readonly var pass = ref frame.Passes[countedPass];
+            if (clears && pass.FirstBatch > cover && pass.Background is { } background)
             {
                 if (hasBars) Confine(viewport, new Rect(0, 0, viewport.Width, viewport.Height));
                 ClearAreas(background, viewport);
@@ -324,21 +392,42 @@ internal sealed unsafe class GpuRenderer
             // Drawn whole, or once within each area that the frame redraws and the batch may touch.
             void DrawIn(int from, int count, Rect? within, bool confines)
             {
+                (from, count) = (Math.Max(from, drawsFrom), Math.Min(from + count, drawsUntil) - Math.Max(from, drawsFrom));
+                if (count <= 0) return;
                 if (areaCount == 0)
                 {
                     if (confines) Confine(viewport, within);
                     Rlgl.DrawVertexArray(from, count);
+                    if (CountsPixelsDrawn) CountDrawn(from, count, confines ? within : clip, null, viewport);
                     return;
                 }
 
                 for (var a = 0; a < areaCount; a++)
                 {
-                    if ((touched & (1 << a)) != 0 && ScissorIn(viewport, within, areas[a])) Rlgl.DrawVertexArray(from, count);
+                    if ((touched & (1 << a)) == 0 || !ScissorIn(viewport, within, areas[a])) continue;
+
+                    Rlgl.DrawVertexArray(from, count);
+                    if (CountsPixelsDrawn) CountDrawn(from, count, within, areas[a], viewport);
                 }
             }
         }
         Rlgl.DisableScissorTest();
         if (isBlendingOff) Rlgl.EnableColorBlend();
+    }
+
+    // Each shape's box, within the clip and the area that the draw is scissored to.
+    private void CountDrawn(int from, int count, Rect? clip, Area? area, Viewport viewport)
+    {
+        var drawn = countedFrame!.Vertices.Slice(from, count);
+        var pass = countedFrame.Passes[countedPass];
+        var size = drawn.Length % HiddenDraws.QuadVertices == 0 ? HiddenDraws.QuadVertices : HiddenDraws.TriangleVertices;
+        for (var first = 0; first + size <= drawn.Length; first += size)
+        {
+            if (HiddenDraws.Footprint(drawn.Slice(first, size), pass, clip, viewport) is not { } box) continue;
+
+            var within = area is { } scissor ? box.Intersect(new(scissor.Left, scissor.Bottom, scissor.Right, scissor.Top)) : box;
+            LastPixelsDrawn += (long)within.Area;
+        }
     }
 
     // A window is given in the screen's pixels, and the frame has the screen at the viewport's corner, as the clip rectangles do.

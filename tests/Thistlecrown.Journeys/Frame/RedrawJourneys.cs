@@ -38,21 +38,38 @@ public sealed class RedrawJourneys : Journey
         InputFeed.TurnWheel(-2);
         Assert.True(PlaysTheSame(player, "the shop's list scrolling", 40) > 0, "The scrolling list drew no frame in parts.");
         Assert.NotEqual(before, list.LocalPosition);
+
+        // A pop-up that comes over a still screen with its shade as its button is let go is drawn over the frame before; the second
+        // time, so that its letters are on the glyphs' pages already.
+        player.Click(slot.m_PaymentButtonObj).Finds<CashShopConfirmElement>();
+        player.Press(Key.Escape).Wait(1);
+        InputFeed.MovePointer(player.Aim(slot.m_PaymentButtonObj));
+        InputFeed.PressPointer();
+        PlaysTheSame(player, "the purchase button's press", 4);
+        var added = 0;
+        InputFeed.ReleasePointer();
+        PlaysTheSame(player, "the purchase's confirmation opening", 20, () => added += Window.LastDrawn.Added ? 1 : 0);
+        Assert.True(added > 0, "The purchase's confirmation drew no frame over the frame before.");
+        player.Finds<CashShopConfirmElement>();
+        player.Press(Key.Escape);
+        PlaysTheSame(player, "the confirmation closing", 20);
     }, account => Guilds.Enlist(account));
 
+    private static GameWindow Window => (GameWindow)Display.BackEnd;
+
     /// <summary>Plays frames one at a time, each compared with itself drawn whole; gives how many were drawn in parts.</summary>
-    private static int PlaysTheSame(Player player, string what, int frames)
+    private static int PlaysTheSame(Player player, string what, int frames, Action? drawn = null)
     {
-        var window = (GameWindow)Display.BackEnd;
         var inParts = 0;
         for (var i = 0; i < frames; i++)
         {
             player.Game.Step();
-            if (window.LastRedraw is { Whole: false, Areas: > 0 }) inParts++;
-            var redrawn = window.Capture().Pixels;
-            window.RedrawsDamage = false;
-            var whole = window.Capture().Pixels;
-            window.RedrawsDamage = true;
+            drawn?.Invoke();
+            if (Window.LastRedraw is { Whole: false, Areas: > 0 }) inParts++;
+            var redrawn = Window.Capture().Pixels;
+            Window.RedrawsDamage = false;
+            var whole = Window.Capture().Pixels;
+            Window.RedrawsDamage = true;
             Assert.True(whole.AsSpan().SequenceEqual(redrawn), $"Frame {i} of {what} came out otherwise when only what changed was drawn.");
         }
         return inParts;
