@@ -5,7 +5,8 @@ namespace Thistlecrown.Bench;
 /// <summary>
 /// A veteran in the lobby, against the real servers. Frames follow each other at once, a sixtieth of a game second each, unless the
 /// session is paced: then they keep to the game's own beat of the wall clock, each as long as the beats since the one before, as
-/// in the player's window. The servers answer between frames, so a time taken over several frames holds the servers' work too.
+/// in the player's window. At once, the servers answer between frames, so a time taken over several frames holds the servers' work
+/// too; paced, they serve on their own thread, as beside the player's window, and answer in the wall clock's time.
 /// </summary>
 internal sealed class Session : IDisposable
 {
@@ -29,7 +30,10 @@ internal sealed class Session : IDisposable
         Paced = paced;
         DrawsOneIn = drawnOnTheWay ? 1 : 0;
         OnFrame = onFrame;
-        Player = new(new GameRun(dice) { RunFrame = RunFrame, NextFrame = NextFrame, ChecksKeptSights = false });
+        Player = new(new GameRun(dice)
+        {
+            RunFrame = RunFrame, NextFrame = NextFrame, ChecksKeptSights = false, ServesInBackground = paced,
+        });
         Phases.Tell("engine started");
         foreach (var folder in dataFrom ?? []) GameRun.CopyFolder(folder, DataFolder.Root);
         Phases.Tell("data copied");

@@ -52,7 +52,7 @@ public sealed partial class GameRun
             AgentPort = agentPort,
             UtcNow = () => Calendar.GetUtcNow().UtcDateTime,
             Random = new(Seed),
-            ServesInBackground = false,
+            ServesInBackground = ServesInBackground,
             LogError = text => Complain($"Server: {text}"),
 
             // In a journey, a request that no module serves is a part of the game that is missing.

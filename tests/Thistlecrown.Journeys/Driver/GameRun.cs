@@ -84,6 +84,13 @@ public sealed partial class GameRun : IDisposable
     /// </summary>
     public Func<float> NextFrame { get; init; } = () => FrameTime;
 
+    /// <summary>
+    /// Whether the game server serves on its own thread as the player's game runs it, answering in the wall clock's time while the
+    /// frames go on, for a benchmark whose frames keep to the wall clock; otherwise it serves between frames, so that a journey's
+    /// answers come on the frame after their request whatever the machine.
+    /// </summary>
+    public bool ServesInBackground { get; init; }
+
     /// <summary>The length of the frame that runs, which <see cref="RunFrame"/> steps the engine by.</summary>
     public float FrameSeconds { get; private set; } = FrameTime;
 
@@ -211,7 +218,7 @@ public sealed partial class GameRun : IDisposable
     private void AwaitBackgroundWork()
     {
         if (LagFrames > 0) LagFrames--;
-        else server?.WaitUntilIdle();
+        else if (!ServesInBackground) server?.WaitUntilIdle();
 
         // A server in another process answers in its own time, and the game's clock waits for it while the game waits: for an
         // answer, and while it logs on, whose requests are not kept as pending.
