@@ -939,6 +939,48 @@ public class ConnectionTests : ServerTest
     }
 
     /// <summary>
+    /// A copy beside the commits copies only what a flush of the log begun after it has made durable, and so waits for that flush
+    /// to end, however long a flush is under way; after a failed flush it copies nothing more.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_copy_beside_the_commits_waits_for_a_flush_of_the_log_begun_after_it(bool flushEndsWell)
+    {
+        using var store = new Database(Path.Combine(Folder, "store"));
+        using var timeline = new ServerTimeline();
+        // 0 while the flush is under way, 1 once it ended well, 2 once it failed.
+        var (asked, state) = (0L, 0);
+        bool? Flushed(long flush)
+        {
+            Interlocked.Exchange(ref asked, flush);
+            return Volatile.Read(ref state) switch { 0 => false, 1 => true, _ => null };
+        }
+
+        (store.Checkpoints.Interval, store.Checkpoints.Timeline) = (TimeSpan.FromMilliseconds(20), timeline);
+        store.Checkpoints.IsLogFlushing = () => true;
+        (store.Checkpoints.LogFlushesBegun, store.Checkpoints.HasLogFlushed) = (() => 41, Flushed);
+        List<(TimelineSpan Kind, long Start, long End)> Copies()
+        {
+            timeline.WriteTo(Path.Combine(Folder, "timeline.txt"));
+            return [.. ServerTimeline.Read(Path.Combine(Folder, "timeline.txt")).Where(span => span.Kind == TimelineSpan.Copy)];
+        }
+
+        store.Run("INSERT OR REPLACE INTO shared VALUES ('Turn', '1')");
+        store.Checkpoints.NoteCommits();
+        Assert.True(SpinWait.SpinUntil(() => Interlocked.Read(ref asked) == 42, TimeSpan.FromSeconds(10)), "No copy waited for a flush.");
+        Thread.Sleep(200);
+        Assert.Empty(Copies());
+
+        Volatile.Write(ref state, flushEndsWell ? 1 : 2);
+        if (flushEndsWell) Assert.True(SpinWait.SpinUntil(() => Copies().Count > 0, TimeSpan.FromSeconds(10)), "The copy never came.");
+        else Thread.Sleep(200);
+        Assert.Equal(flushEndsWell, Copies().Count > 0);
+        Assert.Equal("ok", (string?)store.Run("PRAGMA integrity_check"));
+        Assert.Equal("1", (string?)store.Run("SELECT state FROM shared WHERE name = 'Turn'"));
+    }
+
+    /// <summary>
     /// The copy that caught up with a log grown to its longest writes the database file to the disk a step at a time, each after
     /// the flush of the log under way, and then flushes it; a log that always has a flush under way holds each step back a moment
     /// only. The rest is then copied, and the log starts again with every change kept.
