@@ -2,6 +2,7 @@ using System.Buffers.Binary;
 using System.Diagnostics;
 using Microsoft.Data.Sqlite;
 using Microsoft.Win32.SafeHandles;
+using SQLitePCL;
 
 namespace Thistlecrown.Server;
 
@@ -248,7 +249,9 @@ internal sealed class Checkpoints : IDisposable
         }
         catch (SqliteException error)
         {
+            // A read begun whose first statement failed is ended, so that the next copy may begin its own.
             logError($"The log could not be copied into the database file: {error.Message}");
+            if (raw.sqlite3_get_autocommit(bounding.Handle) == 0) holdingLog = !EndRead();
             NoteCommits();
             return (false, 0, false);
         }
@@ -260,10 +263,12 @@ internal sealed class Checkpoints : IDisposable
             var (copiedAll, frames, copied) = Copy(TimelineSpan.Copy);
             NoteWritten(copied);
 
-            // The log starts again at the next commit once every frame is copied, which the read held open keeps back meanwhile.
-            holdingLog = copiedAll && !MakeFileDurable();
+            // The log starts again at the next commit once every frame in it is copied, which the read held open keeps back
+            // meanwhile; asked again, a copy goes no further than the read and tells whether commits came since the first began.
+            var reachedEnd = copiedAll && Copy(null).Frames <= copied;
+            holdingLog = reachedEnd && !MakeFileDurable();
             var caughtUp = frames > 0 && copied > 0 && (frames - copied) * frameSize <= CaughtUpLength;
-            return (caughtUp && !holdingLog, frames, copiedAll && !holdingLog);
+            return (caughtUp && !holdingLog, frames, reachedEnd && !holdingLog);
         }
         finally
         {
@@ -448,7 +453,7 @@ internal sealed class Checkpoints : IDisposable
     /// Copies the log into the database file as far as no reader needs it: whether it copied every frame it found, how many
     /// frames the log holds, and how many of them from its start are in the file.
     /// </summary>
-    private (bool CopiedAll, long Frames, long Copied) Copy(TimelineSpan kind)
+    private (bool CopiedAll, long Frames, long Copied) Copy(TimelineSpan? kind)
     {
         var started = Stopwatch.GetTimestamp();
         try
@@ -460,7 +465,7 @@ internal sealed class Checkpoints : IDisposable
 
             // Whether it was kept from part of its work, how many frames the log holds, and how many of them are in the file.
             var (busy, frames, copied) = (result.GetInt64(0), result.GetInt64(1), result.GetInt64(2));
-            Timeline?.Note(kind, started, Stopwatch.GetTimestamp());
+            if (kind is { } noted) Timeline?.Note(noted, started, Stopwatch.GetTimestamp());
             return (busy == 0 && frames > 0 && copied == frames, frames, copied);
         }
         catch (SqliteException error)
