@@ -61,7 +61,8 @@ internal sealed class Checkpoints : IDisposable
     // the log's flush that it waits for, and keeps the log from starting again until the database file is durable.
     private readonly SqliteConnection bounding;
 
-    // The bounding read stays open since the database file could not be made durable after a copy that reached the log's end.
+    // The bounding read stays open after a copy that reached the log's end, until commits have written after it or the database
+    // file is durable: the log would start again at the next commit, over frames whose pages the file may not hold on the disk.
     private bool holdingLog;
 
     // The database file, which a copy makes durable before the serving thread copies the rest.
@@ -205,21 +206,26 @@ internal sealed class Checkpoints : IDisposable
     {
         while (true)
         {
+            bool isDue;
             lock (gate)
             {
                 Monitor.Wait(gate, Interval);
                 if (stopping) return;
 
                 // What is copied while the rest waits for the serving thread would be the serving thread's to make durable.
-                if (!hasCommits || leftToServing) continue;
-
-                hasCommits = false;
+                isDue = hasCommits && !leftToServing;
+                if (isDue) hasCommits = false;
             }
 
             lock (copying)
             {
-                var (caughtUp, frames, fileIsDurable) = CopyDurable();
-                if (!caughtUp || frames * frameSize < LongestLog || !(fileIsDurable || MakeFileDurable())) continue;
+                if (holdingLog) LetGoOfLog();
+                if (!isDue || holdingLog) continue;
+
+                var (caughtUp, frames) = CopyDurable();
+                if (!caughtUp || frames * frameSize < LongestLog || !MakeFileDurable()) continue;
+
+                if (holdingLog) holdingLog = !EndRead();
             }
 
             lock (gate) (leftToServing, leftAt) = (true, Stopwatch.GetTimestamp());
@@ -230,19 +236,11 @@ internal sealed class Checkpoints : IDisposable
     /// Copies beside the commits what the log held as the copy began, once a flush of the log begun since has ended well, so that
     /// the copy waits for no flush of its own: SQLite's, which flushes the whole record of the log, ran beside the commits' flushes
     /// and held them back. A read held open from before that flush keeps the copy from going further, and keeps the log from
-    /// starting again until the database file is durable, which a copy that reached the log's end makes it before the read ends.
-    /// Whether the copy caught up with the log, how many frames the log held, and whether the file was made durable.
+    /// starting again after a copy that reached the log's end (see <see cref="LetGoOfLog"/>). Whether the copy caught up with
+    /// the log, and how many frames the log held.
     /// </summary>
-    private (bool CaughtUp, long Frames, bool FileIsDurable) CopyDurable()
+    private (bool CaughtUp, long Frames) CopyDurable()
     {
-        if (holdingLog)
-        {
-            if (!MakeFileDurable()) return (false, 0, false);
-
-            holdingLog = !EndRead();
-            if (holdingLog) return (false, 0, false);
-        }
-
         try
         {
             Run(bounding, BeginReadSql);
@@ -253,27 +251,37 @@ internal sealed class Checkpoints : IDisposable
             logError($"The log could not be copied into the database file: {error.Message}");
             if (raw.sqlite3_get_autocommit(bounding.Handle) == 0) holdingLog = !EndRead();
             NoteCommits();
-            return (false, 0, false);
+            return (false, 0);
         }
 
         try
         {
-            if (!AwaitDurableLog()) return (false, 0, false);
+            if (!AwaitDurableLog()) return (false, 0);
 
             var (copiedAll, frames, copied) = Copy(TimelineSpan.Copy);
             NoteWritten(copied);
 
-            // The log starts again at the next commit once every frame in it is copied, which the read held open keeps back
-            // meanwhile; asked again, a copy goes no further than the read and tells whether commits came since the first began.
-            var reachedEnd = copiedAll && Copy(null).Frames <= copied;
-            holdingLog = reachedEnd && !MakeFileDurable();
-            var caughtUp = frames > 0 && copied > 0 && (frames - copied) * frameSize <= CaughtUpLength;
-            return (caughtUp && !holdingLog, frames, reachedEnd && !holdingLog);
+            // Asked again, a copy goes no further than the read and tells whether commits came since the first began.
+            holdingLog = copiedAll && Copy(null).Frames <= copied;
+            return (frames > 0 && copied > 0 && (frames - copied) * frameSize <= CaughtUpLength, frames);
         }
         finally
         {
             if (!holdingLog) holdingLog = !EndRead();
         }
+    }
+
+    /// <summary>
+    /// Ends the bounding read held open after a copy that reached the log's end: at once when commits have written after that end
+    /// since, so that the log can't start again before the next copy, else once the database file is durable. Under a crowd the
+    /// commits come within the interval, and the file waits for its flush at the next start of the log.
+    /// </summary>
+    private void LetGoOfLog()
+    {
+        var (_, frames, copied) = Copy(null);
+        if (frames <= copied && !MakeFileDurable()) return;
+
+        holdingLog = !EndRead();
     }
 
     /// <summary>Ends the bounding read; whether it ended.</summary>
