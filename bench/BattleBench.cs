@@ -22,8 +22,8 @@ internal static class BattleBench
         using var session = new Session(window);
         StartBossBattle(session);
 
-        // Each list is drawn again right after its frame, so that both meet the machine in the same state: whole, as a list that
-        // changed nothing would otherwise only be copied from the picture of the frame before.
+        // Each list is drawn again right after its frame, so that both meet the machine in the same state: whole, and shown whole, as
+        // a list that changed nothing would otherwise draw nothing again.
         var replays = new List<Frame>();
         session.OnFrame = _ =>
         {

@@ -58,7 +58,9 @@ internal sealed class ColdParts : IDisposable
             + $"whole, {drawn.Count - whole} in parts or copied, {drawn.Sum(frame => frame.Pixels) / 1e6:F2} M pixels drawn again, "
             + (compilations != null ? $"{drawn.Sum(frame => frame.Layers):F2} layers, " : "")
             + $"{drawn.Sum(frame => frame.Batches)} batches, "
-            + $"{drawn.Sum(frame => frame.Milliseconds):F1} ms of drawing them");
+            + $"{drawn.Sum(frame => frame.Milliseconds):F1} ms of drawing them; shown: {Shown(drawn)}, "
+            + $"{drawn.Sum(frame => frame.PresentedPixels) / 1e6:F2} M pixels, {drawn.Sum(frame => frame.CopiedPixels) / 1e6:F2} M pixels "
+            + "copied to and from the picture of the frame before");
         if (compilations == null) return;
 
         var lastEnded = click;
@@ -100,12 +102,27 @@ internal sealed class ColdParts : IDisposable
             { Whole: true } => $"drawn whole ({frame.Doubt})",
             { Added: true } =>
                 $"drawn over the frame before, in {frame.Areas - 1} areas of it and what was added, {frame.Pixels:N0} pixels",
-            { Areas: 0 } => "copied from the frame before",
+            { Areas: 0 } => "unchanged, nothing drawn again",
             _ => $"drawn in {frame.Areas} areas of {frame.Pixels:N0} pixels",
         };
         return $"{how}, {frame.Layers:F2} layers drawn, {frame.Batches} batches, {frame.Skipped} left out and {frame.Cut} cut as hidden, "
-            + $"{frame.Milliseconds:F1} ms of drawing";
+            + $"{frame.Milliseconds:F1} ms of drawing and showing; shown {ShownAs(frame.Presented)}, {frame.PresentedPixels:N0} pixels; "
+            + $"{frame.CopiedPixels:N0} pixels copied to and from the picture of the frame before";
     }
+
+    // How many frames were shown each way, the ways that none was left out.
+    private static string Shown(List<FrameDrawn> drawn) => string.Join(", ", Enum.GetValues<Presented>()
+        .Select(way => (Way: way, Count: drawn.Count(frame => frame.Presented == way)))
+        .Where(shown => shown.Count > 0)
+        .Select(shown => $"{shown.Count} {ShownAs(shown.Way)}"));
+
+    private static string ShownAs(Presented way) => way switch
+    {
+        Presented.Nothing => "not at all",
+        Presented.Areas => "in parts",
+        Presented.Whole => "whole, the back buffer kept",
+        _ => "whole by a swap",
+    };
 
     /// <summary>What a frame, or frames, spent; as counters when taken with <see cref="Now"/>.</summary>
     private readonly record struct Part(double Milliseconds, long Methods, double CompilingMilliseconds, int Characters, long TextureBytes,

@@ -22,17 +22,25 @@ internal static class LobbyBench
     /// finished, the most that the graphics device held meanwhile of pictures that it sent and no frame had drawn, and the bytes that a
     /// frame allocates once it has finished.
     /// </summary>
-    public static double[] Idle()
+    public static double[] Idle() => Idle(Display.DesignWidth, Display.DesignHeight);
+
+    /// <summary>
+    /// The most that the device held undrawn of what the idle lobby sent ahead, in a window of 1920 by 1080, which holds the interface's
+    /// full pictures.
+    /// </summary>
+    public static double[] IdleFullHd() => Idle(FullHd.Width, FullHd.Height)[2..];
+
+    private static double[] Idle(int width, int height)
     {
-        using var window = Session.OpenWindow();
-        var (reading, heldMost) = (new List<Frame>(), 0L);
+        using var window = Session.OpenWindow(width, height);
+        var (reading, heldMost, heldThen) = (new List<Frame>(), 0L, 0L);
         void WhileReading(Frame frame)
         {
             if (UIControlManager.instance is not { ReadAhead: { HasBegun: true, HasFinished: false } }) return;
 
             reading.Add(frame);
             var (awaited, rest) = window.UndrawnTextureBytes;
-            heldMost = Math.Max(heldMost, awaited + rest);
+            if (awaited + rest > heldMost) (heldMost, heldThen) = (awaited + rest, window.TextureBytes);
         }
         using var session = new Session(window, onFrame: WhileReading, drawnOnTheWay: true);
         var readAhead = UIControlManager.instance.ReadAhead;
@@ -40,7 +48,9 @@ internal static class LobbyBench
         session.OnFrame = null;
         var longest = reading.Max(frame => frame.Milliseconds);
         Console.Error.WriteLine(
-            $"  The read-ahead took {reading.Count} frames, the longest {longest:F1} ms, and sent {readAhead.PicturesSent} pictures.");
+            $"  The read-ahead took {reading.Count} frames, the longest {longest:F1} ms, and sent {readAhead.PicturesSent} pictures; "
+            + $"the device held {heldThen / 1048576.0:F1} MB of pictures when the most lay undrawn; once it had finished, "
+            + $"{MemoryParts.Now(window)}.");
         session.Record(player => player.Wait(SettleSeconds));
         var idle = session.Record(player => player.Wait(IdleSeconds));
         return [idle.Average(frame => frame.AllocatedBytes), Frame.Percentile(reading, 99), heldMost / 1048576.0];

@@ -23,6 +23,7 @@ internal static class Program
         (["battle_full_frame_p99"], BattleBench.FullBattle, ["ms"], RunsOfFrameFigures),
         (["battle_logic_p50"], BattleBench.WithoutWindow, ["ms"], RunsOfFrameFigures),
         (["lobby_alloc", "lobby_idle_frame_p99", "read_ahead_memory"], LobbyBench.Idle, ["bytes", "ms", "MB"], RunsOfFrameFigures),
+        (["read_ahead_memory_1080"], LobbyBench.IdleFullHd, ["MB"], 1),
         (["list_scaling"], LobbyBench.CreatureScaling, ["ratio"], 1),
         (["list_scaling_mail"], ListBench.Mail, ["ratio"], 1),
         (["list_scaling_friends"], ListBench.Friends, ["ratio"], 1),

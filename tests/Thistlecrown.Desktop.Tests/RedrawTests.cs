@@ -1,6 +1,13 @@
+using Raylib_cs;
+
 namespace Thistlecrown.Desktop.Tests;
 
-/// <summary>A frame draws again only what changed since the frame before, or all of it where in doubt, and looks the same.</summary>
+/// <summary>
+/// A frame draws again only what changed since the frame before, or all of it where in doubt, and looks the same, in the window's
+/// back buffer and on the screen: drawn over the back buffer kept from the frame before and shown in parts, as the virtual display's
+/// device can, or, as on a device that cannot, over a picture of the frame before and swapped whole, every swap leaving the back
+/// buffer spoilt.
+/// </summary>
 public sealed class RedrawTests
 {
     private static readonly (bool, int) Nothing = (false, 0);
@@ -9,11 +16,13 @@ public sealed class RedrawTests
     // Drawn over the frame before, only what was added to it.
     private static readonly (bool, int) Added = (false, 1);
 
-    [LinuxFact]
-    public void A_frame_draws_again_what_changed_or_all_of_it_and_looks_as_if_drawn_whole()
+    [LinuxTheory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_frame_draws_again_what_changed_or_all_of_it_and_looks_as_if_drawn_whole(bool presentsParts)
     {
         using var display = new VirtualDisplay();
-        using var window = new GameWindow("Test", Display.DesignWidth, Display.DesignHeight);
+        using var window = Open(presentsParts);
         var shown = FlatScene.Show(window);
 
         var picture = new Texture(2, 2, [255, 0, 0, 255, 0, 255, 0, 255, 0, 0, 255, 255, 255, 255, 0, 255]) { Mipmaps = false };
@@ -70,31 +79,87 @@ public sealed class RedrawTests
             ("the camera's height of view, which moves all", () => shown.HalfViewHeight = 340, Whole),
             ("what is hidden drawn or not", () => window.SkipsHidden = !window.SkipsHidden, Whole),
             ("a new view of the scene", window.ChangeView, Whole),
+            ("a sprite that moves a little for more frames than are shown in parts in a row", () =>
+            {
+                for (var frame = 0; frame < 130; frame++)
+                {
+                    moving.Owner.LocalPosition += new Vector3(frame % 2 == 0 ? 2 : -2, 1, 0);
+                    window.Step(0.016f);
+                }
+            }, Nothing),
+
+            // The device learns of the new size as the buffers are swapped, after which the back buffer holds nothing known.
+            ("the window made taller, with bars above and below", () => Resize(800), Whole),
+            ("a sprite that moves in the taller window", () => moving.Owner.LocalPosition = new(100, 100, 0), (false, 2)),
         ];
         var failures = new List<string>();
         foreach (var (name, change, expected) in cases)
         {
             change();
             window.Step(0.016f);
-            var redrawn = window.LastRedraw;
+            var (redrawn, drawn) = (window.LastRedraw, window.LastDrawn);
+            var onScreen = window.CaptureShown()?.Pixels;
             var pixels = window.Capture().Pixels;
             window.RedrawsDamage = false;
             var whole = window.Capture().Pixels;
             window.RedrawsDamage = true;
             if (redrawn != expected) failures.Add($"{name}: drawn {redrawn}, not {expected}.");
             if (!whole.AsSpan().SequenceEqual(pixels)) failures.Add($"{name}: the frame came out otherwise.");
+            // Swapped whole, a frame of a new size may find the device's buffer of the old one; the next frame then comes out right.
+            var isResized = !presentsParts && drawn.Doubt == WholeBecause.AnotherViewport;
+            if (onScreen == null || (!whole.AsSpan().SequenceEqual(onScreen) && !isResized))
+                failures.Add($"{name}: the screen showed otherwise.");
+            if (drawn.Presented != ShownAs(drawn, presentsParts) && !(drawn.Presented == Presented.Swapped && drawn.Whole))
+                failures.Add($"{name}: shown {drawn.Presented}.");
 
             // The frame after a change, as after a battle's frames, keeps the screen in the picture again.
             window.Step(0.016f);
         }
         Assert.True(failures.Count == 0, string.Join("\n", failures));
+        Assert.True(presentsParts != window.HoldsPicture, "A picture of the frame before was held beside the back buffer, or none was.");
+    }
+
+    /// <summary>
+    /// What a frame drawn over the back buffer shows: only the areas that it drew again, none where it changed nothing, and else all;
+    /// except now and then, in case the window lost what it showed. Swapped on a device that cannot.
+    /// </summary>
+    [LinuxFact]
+    public void A_frame_shows_only_what_it_drew_again_and_all_of_it_now_and_then()
+    {
+        using var display = new VirtualDisplay();
+        using var window = Open(presentsParts: true);
+        FlatScene.Show(window);
+        window.Step(0.016f);
+        var moving = Spawn("Moving", new Texture(1, 1, [0, 0, 255, 255]) { Mipmaps = false }, new(200, 0, 0), 50, 1);
+        window.Step(0.016f);
+        Assert.Equal(Presented.Areas, window.LastDrawn.Presented);
+        window.Step(0.016f);
+        Assert.Equal((Presented.Nothing, 0L), (window.LastDrawn.Presented, window.LastDrawn.PresentedPixels));
+
+        // A sprite that moves a little each frame: one area about where it was and where it is, and two frames in 130 shown whole.
+        var shown = new List<Presented>();
+        for (var frame = 0; frame < 130; frame++)
+        {
+            moving.Owner.LocalPosition += new Vector3(frame % 2 == 0 ? 3 : -3, 0, 0);
+            window.Step(0.016f);
+            var drawn = window.LastDrawn;
+            shown.Add(drawn.Presented);
+            Assert.Equal((false, 1, 0L), (drawn.Whole, drawn.Areas, drawn.CopiedPixels));
+            if (drawn.Presented == Presented.Areas) Assert.InRange(drawn.PresentedPixels, 53 * 50, 56 * 52);
+        }
+        Assert.Equal((128, 2), (shown.Count(way => way == Presented.Areas), shown.Count(way => way == Presented.Whole)));
+        Assert.True(shown.IndexOf(Presented.Whole) < 61 && shown.LastIndexOf(Presented.Whole) - shown.IndexOf(Presented.Whole) <= 61);
+
+        window.PresentsParts = false;
+        window.Step(0.016f);
+        Assert.Equal(Presented.Swapped, window.LastDrawn.Presented);
     }
 
     [LinuxFact]
     public void The_frame_before_is_let_go_after_a_while_of_frames_drawn_whole_and_kept_again_once_the_screen_stands_still()
     {
         using var display = new VirtualDisplay();
-        using var window = new GameWindow("Test", Display.DesignWidth, Display.DesignHeight);
+        using var window = Open(presentsParts: false);
         FlatScene.Show(window);
         var white = new Texture(1, 1, [255, 255, 255, 255]) { Mipmaps = false };
         var field = Spawn("Field", white, Vector3.Zero, 1, 1);
@@ -128,6 +193,34 @@ public sealed class RedrawTests
         var pixels = window.Capture().Pixels;
         window.RedrawsDamage = false;
         Assert.True(window.Capture().Pixels.AsSpan().SequenceEqual(pixels), "The frame after the picture came back came out otherwise.");
+    }
+
+    // A window that has come in and taken the focus, which the next frames would otherwise show whole.
+    private static GameWindow Open(bool presentsParts)
+    {
+        var window = new GameWindow("Test", Display.DesignWidth, Display.DesignHeight);
+        Assert.True(window.PresentsParts, "The virtual display's device shows no parts of the back buffer.");
+        (window.PresentsParts, window.SpoilsBackBufferOnSwap) = (presentsParts, true);
+        for (var frame = 0; frame < 5; frame++) window.Step(0.016f);
+        return window;
+    }
+
+    private static Presented ShownAs(FrameDrawn drawn, bool presentsParts) =>
+        !presentsParts ? Presented.Swapped
+        : drawn.Whole || drawn.Added ? Presented.Whole
+        : drawn.Areas == 0 ? Presented.Nothing
+        : Presented.Areas;
+
+    // The window library learns of the new size from the display a moment later.
+    private static void Resize(int height)
+    {
+        Raylib.SetWindowSize(Display.DesignWidth, height);
+        for (var wait = 0; wait < 200 && Raylib.GetRenderHeight() != height; wait++)
+        {
+            Thread.Sleep(5);
+            Raylib.PollInputEvents();
+        }
+        Assert.Equal(height, Raylib.GetRenderHeight());
     }
 
     private static SpriteView Spawn(string name, Texture texture, Vector3 at, float side, int order)

@@ -47,6 +47,40 @@ public sealed class WindowTests
         CheckTexturesOfAnEndedGameAreFreed(window);
     }
 
+    /// <summary>
+    /// A window larger than the design size holds the interface's full pictures, yet what the next steps await counts against its
+    /// allowance as the copies that a window of the design size would hold, so that it holds the same pictures ahead; what may never be
+    /// drawn is held by what it takes on the device.
+    /// </summary>
+    [LinuxFact]
+    public void A_large_window_holds_ahead_the_pictures_that_one_of_the_design_size_holds()
+    {
+        using var display = new VirtualDisplay();
+        using var window = new GameWindow("Test", 1920, 1080);
+        Assert.Equal(1080, window.Height);
+        Assert.Equal([false, true], new[] { Sharp(1024), Sharp(256) }.Select(texture => window.Prepare(texture)));
+
+        // Four pictures of 4 MB at the design size fit in the allowance of 20 MB, at 16 MB each on the device.
+        var awaited = Enumerable.Range(0, 5).Select(_ => Sharp(1024)).ToList();
+        Assert.Equal([true, true, true, true, false], awaited.Select(texture => window.Prepare(texture, isAwaited: true)));
+        const long fullPicture = 2048 * 2048 * Texture.BytesPerPixel, smallPicture = 512 * 512 * Texture.BytesPerPixel;
+        Assert.Equal((4 * fullPicture, smallPicture), window.UndrawnTextureBytes);
+
+        // Once the player has moved on, what the step before awaited makes room for the new step's, no more than it needs.
+        window.LetAwaitedGiveWay();
+        Assert.True(window.Prepare(Sharp(1024), isAwaited: true));
+        Assert.Equal([false, true, true, true], awaited.Take(4).Select(window.IsReady));
+
+        // A picture made at twice the design size, as the interface's are, with its copy for a window of the design size.
+        static Texture Sharp(int side)
+        {
+            var atDesignSize = Texture.Packed(side, side, new byte[side * side * Texture.BytesPerPixel]);
+            var texture = Texture.Packed(2 * side, 2 * side, new byte[4 * side * side * Texture.BytesPerPixel]);
+            (texture.Mipmaps, texture.AtDesignSize, atDesignSize.Mipmaps) = (false, atDesignSize, false);
+            return texture;
+        }
+    }
+
     private void CheckBothCameras(GameWindow window)
     {
         picture = window.Capture();

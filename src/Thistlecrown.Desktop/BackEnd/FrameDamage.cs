@@ -297,6 +297,9 @@ public enum WholeBecause
 
     /// <summary>The picture of the frame before was let go, or frames are not drawn in parts at all.</summary>
     NoPicture,
+
+    /// <summary>The window's back buffer, which holds the frame before where it is kept, was swapped since or holds none yet.</summary>
+    BackBufferLost,
 }
 
 /// <summary>Whole pixels of the viewport, from the left column and bottom row up to the right column and top row.</summary>

@@ -5,8 +5,9 @@ namespace Thistlecrown.Desktop;
 
 /// <summary>
 /// Draws a frame's list with OpenGL: one upload of all its vertices, then one call for each batch. A frame that changes a small part
-/// of the one before draws only that part again, into the picture that holds the frame before, which is then copied to the window;
-/// one that changes most of the screen, after another that did, is drawn straight to the window.
+/// of the one before draws only that part again. Where the window's back buffer is kept from frame to frame, it is drawn there, over
+/// the frame before, and only that part is to be shown; elsewhere over a copy of the frame before, a picture of its own that is copied
+/// to the window first, and a frame that changes most of the screen, after another that did, is drawn straight to the window.
 /// </summary>
 internal sealed unsafe class GpuRenderer
 {
@@ -28,7 +29,8 @@ internal sealed unsafe class GpuRenderer
 
     // The textures that the last frame drawn bound, which a frame that changes nothing keeps in use as drawing it would have.
     private readonly List<Texture> bound = [];
-    private int areaCount;
+    private int areaCount, shownAreas;
+    private bool showsAll = true;
 
     // The vertices that a frame drawn over the frame before draws, in two goes: what changed in the areas up to its first added one,
     // then what was added, whole.
@@ -41,6 +43,7 @@ internal sealed unsafe class GpuRenderer
     private (int Width, int Height) window;
     private int wholeFrames, framesPastPicture;
     private bool drawsPicture = true;
+    private bool keepsBackBuffer, backBufferHolds;
     private readonly uint vertexArray = Rlgl.LoadVertexArray();
     private uint vertexBuffer;
     private int capacity;
@@ -71,12 +74,39 @@ internal sealed unsafe class GpuRenderer
 
     /// <summary>
     /// Whether a frame draws only what changed since the one before. A test switches it off to draw a frame whole straight to the
-    /// window, and on again to go on from the picture as it was, as if that frame had not been drawn.
+    /// window, and on again to go on from the picture as it was, as if that frame had not been drawn; or, where the back buffer is
+    /// kept, from that frame, which the back buffer then holds.
     /// </summary>
     public bool RedrawsDamage { get; set; } = true;
 
     /// <summary>Whether the last frame was drawn whole, and else in how many areas (none where it changed nothing).</summary>
     public (bool Whole, int Areas) LastRedraw { get; private set; }
+
+    /// <summary>
+    /// Whether the window's back buffer keeps each frame until the next is drawn over it, as where only parts of it are shown: a frame
+    /// then draws again what changed there, and needs no picture of its own. Switched, the next frame is drawn whole.
+    /// </summary>
+    public bool KeepsBackBuffer
+    {
+        get => keepsBackBuffer;
+        set
+        {
+            (keepsBackBuffer, backBufferHolds, picture.IsCurrent) = (value, false, false);
+            if (value) picture.Release();
+        }
+    }
+
+    /// <summary>
+    /// Whether all of the window is to be shown after the last frame, as always where the back buffer is not kept; else only
+    /// <see cref="ShownAreas"/>.
+    /// </summary>
+    public bool ShowsAll => showsAll;
+
+    /// <summary>The areas of the viewport that the last frame drew again over the back buffer, none where it changed nothing.</summary>
+    public ReadOnlySpan<Area> ShownAreas => areas.AsSpan(0, shownAreas);
+
+    /// <summary>The pixels that the last frame copied between the window and the picture of the frame before.</summary>
+    public long LastCopiedPixels { get; private set; }
 
     /// <summary>
     /// Whether the last frame was the one before with more drawn over it, drawn so over the frame before: <see cref="LastRedraw"/>'s
@@ -105,6 +135,9 @@ internal sealed unsafe class GpuRenderer
     /// <summary>Whether the device holds the picture of a frame drawn before, current or not.</summary>
     internal bool HoldsPicture => picture.IsHeld;
 
+    /// <summary>The back buffer was swapped or spoilt, and no longer holds the frame drawn last: the next frame is drawn whole.</summary>
+    public void LoseBackBuffer() => backBufferHolds = false;
+
     public int TextureCount => textures.Count;
     public long TextureBytes => textures.Bytes;
     public (long Awaited, long Others) UndrawnTextureBytes => (textures.UndrawnAwaitedBytes, textures.UndrawnRestBytes);
@@ -126,12 +159,17 @@ internal sealed unsafe class GpuRenderer
 
     public void Draw(DrawList frame, Viewport viewport)
     {
-        (LastAdded, LastPixelsDrawn) = (false, 0);
+        (LastAdded, LastPixelsDrawn, LastCopiedPixels, showsAll) = (false, 0, 0, true);
         textures.ReleaseIdle();
         foreach (ref readonly var batch in frame.Batches) textures.SendChanges(Chosen(batch.Texture, viewport));
 
         var sized = (Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
         var hasBars = viewport.Width != sized.Item1 || viewport.Height != sized.Item2;
+        if (keepsBackBuffer)
+        {
+            DrawOverBackBuffer(frame, viewport, sized, hasBars);
+            return;
+        }
         if (!RedrawsDamage || !drawsPicture)
         {
             areaCount = 0;
@@ -150,7 +188,7 @@ internal sealed unsafe class GpuRenderer
             picture.Show(viewport, hasBars);
             if (areaCount == 0)
             {
-                foreach (var texture in bound) textures.IdOf(texture);
+                KeepBoundInUse();
             }
             else
             {
@@ -159,6 +197,7 @@ internal sealed unsafe class GpuRenderer
             }
             (LastRedraw, wholeFrames, framesPastPicture) = ((false, areaCount), 0, 0);
             LastRedrawPixels = damage.Pixels;
+            LastCopiedPixels = (long)viewport.Width * viewport.Height + damage.Pixels;
         }
         else if (damage.Doubt == WholeBecause.MostOfTheScreen && sized == window && picture.Fits(viewport)
             && damage.IsKeptWithMore(frame, viewport, isSent, sentIn, out var firstAdded))
@@ -176,7 +215,7 @@ internal sealed unsafe class GpuRenderer
             if (picture.IsCurrent)
             {
                 picture.Take(viewport, []);
-                framesPastPicture = 0;
+                (framesPastPicture, LastCopiedPixels) = (0, (long)viewport.Width * viewport.Height);
             }
             if (++framesPastPicture == WholeFramesKeepingPicture) picture.Release();
             wholeFrames++;
@@ -188,14 +227,57 @@ internal sealed unsafe class GpuRenderer
     }
 
     /// <summary>
-    /// Draws a frame that is the one before with more drawn over it (a pop-up's shade and frame over a still screen): the picture of
-    /// the frame before is shown, the areas where what it drew changed (a button let go) are drawn again up to what was added, and
-    /// what was added is drawn over it all, whole. The batches before it still bind their textures, as drawing them would, and the
-    /// skip of what is hidden finds what it finds in all of the frame.
+    /// Draws a frame over the frame before as the back buffer keeps it: only the areas that changed, nothing where nothing did, or all
+    /// of it where in doubt or where the back buffer holds no frame drawn (the first, a resize, a swap). What it drew is kept to
+    /// compare the next one with, a frame drawn whole for a test's comparison too, since that is what the back buffer now holds.
+    /// </summary>
+    private void DrawOverBackBuffer(DrawList frame, Viewport viewport, (int, int) sized, bool hasBars)
+    {
+        var isSmall = RedrawsDamage && damage.Find(frame, viewport, isSent, sentIn) && sized == window && backBufferHolds;
+        LastDoubt = !RedrawsDamage ? WholeBecause.NoPicture
+            : sized != window ? WholeBecause.AnotherViewport
+            : damage.Doubt == WholeBecause.Nothing && !backBufferHolds ? WholeBecause.BackBufferLost
+            : damage.Doubt;
+        LastRedrawPixels = (long)viewport.Width * viewport.Height;
+        if (isSmall)
+        {
+            areaCount = damage.Areas.Length;
+            damage.Areas.CopyTo(areas);
+            if (areaCount == 0) KeepBoundInUse();
+            else DrawFrame(frame, viewport, hasBars: false);
+            (LastRedraw, LastRedrawPixels, shownAreas, showsAll) = ((false, areaCount), damage.Pixels, areaCount, false);
+        }
+        else if (RedrawsDamage && damage.Doubt == WholeBecause.MostOfTheScreen && sized == window && backBufferHolds
+            && damage.IsKeptWithMore(frame, viewport, isSent, sentIn, out var firstAdded))
+        {
+            DrawAdded(frame, viewport, hasBars, firstAdded);
+        }
+        else
+        {
+            areaCount = 0;
+            DrawFrame(frame, viewport, hasBars);
+            LastRedraw = (true, 0);
+        }
+
+        damage.Keep(frame, viewport);
+        (window, sentBefore, backBufferHolds) = (sized, textures.Changes, true);
+    }
+
+    // A frame that changes nothing keeps the textures of the last one drawn in use, as drawing it would have.
+    private void KeepBoundInUse()
+    {
+        foreach (var texture in bound) textures.IdOf(texture);
+    }
+
+    /// <summary>
+    /// Draws a frame that is the one before with more drawn over it (a pop-up's shade and frame over a still screen): over the frame
+    /// before, as the back buffer keeps it or else as the picture shown in the window, the areas where what it drew changed (a button
+    /// let go) are drawn again up to what was added, and what was added is drawn over it all, whole. The batches before it still bind
+    /// their textures, as drawing them would, and the skip of what is hidden finds what it finds in all of the frame.
     /// </summary>
     private void DrawAdded(DrawList frame, Viewport viewport, bool hasBars, int firstAdded)
     {
-        picture.Show(viewport, hasBars);
+        if (!keepsBackBuffer) picture.Show(viewport, hasBars);
         areaCount = damage.Areas.Length;
         if (areaCount > 0)
         {
@@ -207,7 +289,11 @@ internal sealed unsafe class GpuRenderer
         (areaCount, drawsFrom) = (0, firstAdded);
         DrawFrame(frame, viewport, hasBars: false);
         drawsFrom = 0;
-        picture.Take(viewport, []);
+        if (!keepsBackBuffer)
+        {
+            picture.Take(viewport, []);
+            LastCopiedPixels = 2L * viewport.Width * viewport.Height;
+        }
         (LastRedraw, wholeFrames, framesPastPicture) = ((false, damage.Areas.Length + 1), 0, 0);
         (LastDoubt, LastAdded) = (WholeBecause.Nothing, true);
         LastRedrawPixels = damage.Pixels + ((long)viewport.Width * viewport.Height);

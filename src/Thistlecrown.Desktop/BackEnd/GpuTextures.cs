@@ -22,18 +22,24 @@ internal sealed unsafe class GpuTextures
     private const PixelFormat CoverageFormat = PixelFormat.UncompressedGrayscale;
 
     /// <summary>
-    /// A texture is prepared ahead of its first draw only while the device holds no more than this with it: about what the lobby shows,
-    /// and the pictures of a window or two beyond it. Once more is held, the client's memory would grow by what may never be drawn.
+    /// A texture is prepared ahead of its first draw only while the device holds no more than this with it, each texture counted at the
+    /// design size: about what the lobby shows, and the pictures of a window or two beyond it, in a window of any size. Once more is
+    /// held, the client's memory would grow by what may never be drawn.
     /// </summary>
     private const long MostBytesWithPrepared = 80_000_000;
 
-    /// <summary>Nor do the prepared textures that no frame has drawn yet come to more than this, besides the awaited ones.</summary>
+    /// <summary>
+    /// Nor do the prepared textures that no frame has drawn yet come to more than this of the device's own bytes, besides the awaited
+    /// ones: they may never be drawn, so a larger window holds fewer of them.
+    /// </summary>
     private const long MostPreparedBytes = 12_000_000;
 
     /// <summary>
-    /// Nor the awaited ones among them to more than this: what the player's next step all but surely draws has the larger part of the
-    /// room, enough for the world map's pages beside the one shown, and for the pop-ups and pages of the lobby's buttons. The two
-    /// together hold no more than two allowances of 16 MB did.
+    /// Nor the awaited ones among them to more than this, each counted at the design size: what the player's next step all but surely
+    /// draws has the larger part of the room, enough for the world map's pages beside the one shown, and for the pop-ups and pages of
+    /// the lobby's buttons. A larger window, which draws the interface's full pictures, holds the same pictures ahead at their full
+    /// size, which its next step would send anyway: up to four times the bytes at 1920 by 1080, a full-screen picture with its reduced
+    /// copies five and a third.
     /// </summary>
     private const long MostAwaitedBytes = 20_000_000;
 
@@ -82,6 +88,9 @@ internal sealed unsafe class GpuTextures
 
     // What the device holds, and what of it was prepared and no frame has drawn yet, kept as copies come and go.
     private long bytes, undrawnAwaitedBytes, undrawnRestBytes;
+
+    // The same of what it holds, and of the awaited textures undrawn, each counted at the design size, which the allowances count.
+    private long heldAtDesignSize, undrawnAwaitedAtDesignSize;
 
     /// <summary>
     /// Whether the device can set aside all levels of a texture at once. Made a level at a time, a texture is first made without its
@@ -133,7 +142,7 @@ internal sealed unsafe class GpuTextures
         var changes = texture.TakeChanges();
         if (!copies.TryGetValue(texture, out var copy))
         {
-            copy = new(Upload(texture), BytesOf(texture), IdleFramesOf(texture), scene);
+            copy = new(Upload(texture), BytesOf(texture), BytesAtDesignSize(texture), IdleFramesOf(texture), scene);
             Hold(texture, copy);
         }
         else
@@ -145,7 +154,7 @@ internal sealed unsafe class GpuTextures
         if (copy.IsOnlyPrepared)
         {
             roomChanges++;
-            CountUndrawn(copy, -copy.Bytes);
+            CountUndrawn(copy, -1);
         }
         (copy.LastDrawn, copy.IsOnlyPrepared) = (Clock.Frame, false);
         if (copy.Scene != scene) (copy.Scene, copy.IdleFrames) = (scene, Math.Max(copy.IdleFrames, IdleFrames));
@@ -162,15 +171,16 @@ internal sealed unsafe class GpuTextures
         if (copies.ContainsKey(texture)) return false;
 
         ReleaseIdle();
-        var size = BytesOf(texture);
-        if (isAwaited) MakeAwaitedRoom(size);
-        var waiting = isAwaited ? undrawnAwaitedBytes : undrawnRestBytes;
-        if ((!isAwaited && bytes + size > MostBytesWithPrepared) || waiting + size > (isAwaited ? MostAwaitedBytes : MostPreparedBytes))
-            return false;
+        var (size, sizeAtDesign) = (BytesOf(texture), BytesAtDesignSize(texture));
+        if (isAwaited) MakeAwaitedRoom(sizeAtDesign);
+        var isRefused = isAwaited
+            ? undrawnAwaitedAtDesignSize + sizeAtDesign > MostAwaitedBytes
+            : heldAtDesignSize + sizeAtDesign > MostBytesWithPrepared || undrawnRestBytes + size > MostPreparedBytes;
+        if (isRefused) return false;
 
         texture.TakeChanges();
         var id = inParts ? Make(texture) : Upload(texture);
-        var copy = new Copy(id, size, IdleFramesOf(texture), scene)
+        var copy = new Copy(id, size, sizeAtDesign, IdleFramesOf(texture), scene)
         {
             LastDrawn = Clock.Frame, IsOnlyPrepared = true, IsAwaited = isAwaited, Order = ++prepared,
             Sending = id == 0 || !inParts ? null : new RowSender(texture, id, 0, texture.Height, band),
@@ -302,17 +312,17 @@ internal sealed unsafe class GpuTextures
         scene++;
     }
 
-    // The awaited textures that gave way go, those prepared first the first, until the new one fits.
-    private void MakeAwaitedRoom(long size)
+    // The awaited textures that gave way go, those prepared first the first, until the new one fits, counted at the design size.
+    private void MakeAwaitedRoom(long sizeAtDesign)
     {
-        var room = MostAwaitedBytes - undrawnAwaitedBytes;
+        var room = MostAwaitedBytes - undrawnAwaitedAtDesignSize;
         var givingWay = copies.Where(copy => copy.Value is { IsOnlyPrepared: true, IsAwaited: true, GivesWay: true })
             .OrderBy(copy => copy.Value.Order).ToList();
         foreach (var (texture, copy) in givingWay)
         {
-            if (room >= size) return;
+            if (room >= sizeAtDesign) return;
 
-            room += copy.Bytes;
+            room += copy.BytesAtDesign;
             Free(texture, copy);
         }
     }
@@ -328,8 +338,8 @@ internal sealed unsafe class GpuTextures
     {
         copy.Changed = ++changes;
         copies[texture] = copy;
-        bytes += copy.Bytes;
-        if (copy.IsOnlyPrepared) CountUndrawn(copy, copy.Bytes);
+        (bytes, heldAtDesignSize) = (bytes + copy.Bytes, heldAtDesignSize + copy.BytesAtDesign);
+        if (copy.IsOnlyPrepared) CountUndrawn(copy, 1);
     }
 
     private void Free(Texture texture, Copy copy)
@@ -338,19 +348,32 @@ internal sealed unsafe class GpuTextures
         Rlgl.UnloadTexture(copy.Id);
         copies.Remove(texture);
         (roomChanges, lastFreed) = (roomChanges + 1, ++changes);
-        bytes -= copy.Bytes;
-        if (copy.IsOnlyPrepared) CountUndrawn(copy, -copy.Bytes);
+        (bytes, heldAtDesignSize) = (bytes - copy.Bytes, heldAtDesignSize - copy.BytesAtDesign);
+        if (copy.IsOnlyPrepared) CountUndrawn(copy, -1);
         else freed.AddOrUpdate(texture, copy);
     }
 
-    private void CountUndrawn(Copy copy, long change)
+    // One more or one fewer that waits undrawn.
+    private void CountUndrawn(Copy copy, int sign)
     {
-        if (copy.IsAwaited) undrawnAwaitedBytes += change;
-        else undrawnRestBytes += change;
+        if (!copy.IsAwaited)
+        {
+            undrawnRestBytes += sign * copy.Bytes;
+            return;
+        }
+
+        undrawnAwaitedBytes += sign * copy.Bytes;
+        undrawnAwaitedAtDesignSize += sign * copy.BytesAtDesign;
     }
 
     private static long BytesOf(Texture texture) =>
         (long)texture.Width * texture.Height * texture.PixelBytes * (texture.Mipmaps ? 4 : 3) / 3;
+
+    /// <summary>
+    /// What a texture takes as a window of the design size holds it: the copy that such a window draws in its stead, if it has one. A
+    /// window of that size holds the texture itself as the copy, which has none.
+    /// </summary>
+    private static long BytesAtDesignSize(Texture texture) => BytesOf(texture.AtDesignSize ?? texture);
 
     private int IdleFramesOf(Texture texture) =>
         freed.TryGetValue(texture, out var before) ? Math.Min(2 * before.IdleFrames, LongestIdleFrames) : IdleFrames;
@@ -494,12 +517,15 @@ internal sealed unsafe class GpuTextures
     private static extern nint GetStringi(int name, uint index);
 
     /// <summary>A texture as the GPU holds it.</summary>
-    private sealed class Copy(uint id, long bytes, int idleFrames, int scene)
+    private sealed class Copy(uint id, long bytes, long bytesAtDesign, int idleFrames, int scene)
     {
         public readonly uint Id = id;
 
         /// <summary>What it takes on the device, as it was when it was sent.</summary>
         public readonly long Bytes = bytes;
+
+        /// <summary>What a window of the design size would hold in its stead, which the allowances count.</summary>
+        public readonly long BytesAtDesign = bytesAtDesign;
         public int LastDrawn;
 
         /// <summary>How long it may go undrawn before it is freed.</summary>

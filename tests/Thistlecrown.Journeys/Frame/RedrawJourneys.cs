@@ -4,12 +4,34 @@ namespace Thistlecrown.Journeys;
 
 /// <summary>
 /// Every frame comes out the same to the last bit whether only what changed since the frame before is drawn again or all of it,
-/// through each kind of change that a player meets, and the frames that change a little are drawn in parts.
+/// through each kind of change that a player meets, and the frames that change a little are drawn in parts: both over the window's
+/// back buffer kept from the frame before, where only what was drawn again is shown, and, as on a device that cannot show parts, over
+/// a picture of the frame before, every swap of the buffers leaving the back buffer spoilt. (What the screen shows is read in the
+/// window's own tests, on a display of their own: the journeys' windows overlap on theirs.)
 /// </summary>
 public sealed class RedrawJourneys : Journey
 {
-    [Fact]
-    public void Every_frame_looks_the_same_whether_only_what_changed_or_all_of_it_is_drawn_again() => PlayOnScreen(player =>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Every_frame_looks_the_same_whether_only_what_changed_or_all_of_it_is_drawn_again(bool presentsParts) =>
+        PlayOnScreen(player => Shown(presentsParts, () => PlaysTheLobby(player)), account => Guilds.Enlist(account));
+
+    private static void Shown(bool inParts, Action play)
+    {
+        Assert.True(Window.PresentsParts, "The display's device shows no parts of the back buffer.");
+        (Window.PresentsParts, Window.SpoilsBackBufferOnSwap) = (inParts, true);
+        try
+        {
+            play();
+        }
+        finally
+        {
+            (Window.PresentsParts, Window.SpoilsBackBufferOnSwap) = (true, false);
+        }
+    }
+
+    private static void PlaysTheLobby(Player player)
     {
         player.Finds<MainMenuWindow>();
         player.Wait(1);
@@ -53,7 +75,7 @@ public sealed class RedrawJourneys : Journey
         player.Finds<CashShopConfirmElement>();
         player.Press(Key.Escape);
         PlaysTheSame(player, "the confirmation closing", 20);
-    }, account => Guilds.Enlist(account));
+    }
 
     private static GameWindow Window => (GameWindow)Display.BackEnd;
 
