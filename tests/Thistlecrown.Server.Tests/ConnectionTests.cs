@@ -939,6 +939,90 @@ public class ConnectionTests : ServerTest
     }
 
     /// <summary>
+    /// A copy beside the commits copies only what a flush of the log begun after it has made durable, and so waits for that flush
+    /// to end, however long a flush is under way; after a failed flush it copies nothing more.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_copy_beside_the_commits_waits_for_a_flush_of_the_log_begun_after_it(bool flushEndsWell)
+    {
+        using var store = new Database(Path.Combine(Folder, "store"));
+        using var timeline = new ServerTimeline();
+        // 0 while the flush is under way, 1 once it ended well, 2 once it failed.
+        var (asked, state) = (0L, 0);
+        bool? Flushed(long flush)
+        {
+            Interlocked.Exchange(ref asked, flush);
+            return Volatile.Read(ref state) switch { 0 => false, 1 => true, _ => null };
+        }
+
+        (store.Checkpoints.Interval, store.Checkpoints.Timeline) = (TimeSpan.FromMilliseconds(20), timeline);
+        store.Checkpoints.IsLogFlushing = () => true;
+        (store.Checkpoints.LogFlushesBegun, store.Checkpoints.HasLogFlushed) = (() => 41, Flushed);
+        List<(TimelineSpan Kind, long Start, long End)> Copies()
+        {
+            timeline.WriteTo(Path.Combine(Folder, "timeline.txt"));
+            return [.. ServerTimeline.Read(Path.Combine(Folder, "timeline.txt")).Where(span => span.Kind == TimelineSpan.Copy)];
+        }
+
+        store.Run("INSERT OR REPLACE INTO shared VALUES ('Turn', '1')");
+        store.Checkpoints.NoteCommits();
+        Assert.True(SpinWait.SpinUntil(() => Interlocked.Read(ref asked) == 42, TimeSpan.FromSeconds(10)), "No copy waited for a flush.");
+        Thread.Sleep(200);
+        Assert.Empty(Copies());
+
+        Volatile.Write(ref state, flushEndsWell ? 1 : 2);
+        if (flushEndsWell) Assert.True(SpinWait.SpinUntil(() => Copies().Count > 0, TimeSpan.FromSeconds(10)), "The copy never came.");
+        else Thread.Sleep(200);
+        Assert.Equal(flushEndsWell, Copies().Count > 0);
+        Assert.Equal("ok", (string?)store.Run("PRAGMA integrity_check"));
+        Assert.Equal("1", (string?)store.Run("SELECT state FROM shared WHERE name = 'Turn'"));
+    }
+
+    /// <summary>
+    /// A copy beside the commits flushes nothing itself, so after one that reached the end of the log, the log starts again from
+    /// its beginning only once the database file's flush has ended: a commit that comes before writes after the end instead.
+    /// </summary>
+    [Fact]
+    public void After_a_copy_that_reached_the_end_of_the_log_it_starts_again_only_once_the_file_is_durable()
+    {
+        using var store = new Database(Path.Combine(Folder, "store"));
+        using var timeline = new ServerTimeline();
+        (store.Checkpoints.Interval, store.Checkpoints.Timeline) = (TimeSpan.FromSeconds(1), timeline);
+        var turn = 0;
+        void Change()
+        {
+            store.Run("INSERT OR REPLACE INTO shared VALUES ('Turn', $0)", $"{turn++}");
+            store.MakeLogDurable();
+            store.Checkpoints.NoteCommits();
+        }
+
+        List<(TimelineSpan Kind, long Start, long End)> Spans(TimelineSpan kind)
+        {
+            timeline.WriteTo(Path.Combine(Folder, "timeline.txt"));
+            return [.. ServerTimeline.Read(Path.Combine(Folder, "timeline.txt")).Where(span => span.Kind == kind)];
+        }
+
+        Change();
+        Assert.True(SpinWait.SpinUntil(() => Spans(TimelineSpan.Copy).Count > 0, TimeSpan.FromSeconds(10)), "No copy came.");
+        var starts = Log(store.LogFile).Starts;
+        // A machine too busy to come back well within the interval can't tell whether the file was flushed meanwhile.
+        var early = Spans(TimelineSpan.FileFlush).Count == 0;
+        Change();
+        if (early) Assert.Equal(starts, Log(store.LogFile).Starts);
+
+        // Left alone, the log is copied to its end again and the file flushed, after which the next commit starts the log anew.
+        Assert.True(SpinWait.SpinUntil(() => Spans(TimelineSpan.FileFlush).Count > 0, TimeSpan.FromSeconds(10)), "No flush came.");
+        Thread.Sleep(100);
+        Change();
+        Assert.Equal(starts + 1, Log(store.LogFile).Starts);
+        Assert.True(Spans(TimelineSpan.FileFlush)[0].End < Stopwatch.GetTimestamp());
+        Assert.Equal("ok", (string?)store.Run("PRAGMA integrity_check"));
+        Assert.Equal($"{turn - 1}", (string?)store.Run("SELECT state FROM shared WHERE name = 'Turn'"));
+    }
+
+    /// <summary>
     /// The copy that caught up with a log grown to its longest writes the database file to the disk a step at a time, each after
     /// the flush of the log under way, and then flushes it; a log that always has a flush under way holds each step back a moment
     /// only. The rest is then copied, and the log starts again with every change kept.

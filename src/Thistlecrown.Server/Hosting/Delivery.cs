@@ -67,6 +67,9 @@ internal sealed class Delivery : IDisposable
     private int flushing;
     private bool releasing;
 
+    // A flush has failed, after which no later one says that the disk holds what it covers.
+    private bool everFailed;
+
     // Somebody found every flushing thread busy and waits to hear that one is free.
     private bool awaitsFreeDisk;
 
@@ -124,6 +127,18 @@ internal sealed class Delivery : IDisposable
     /// <summary>A flush of the log is under way; read without the lock, on any thread, so it may be a moment late.</summary>
     public bool IsFlushing => Volatile.Read(ref flushing) > 0;
 
+    /// <summary>
+    /// How many flushes a flushing thread has taken so far: each numbered after it is begun later, and so covers every commit
+    /// written before this was read.
+    /// </summary>
+    public long FlushesBegun
+    {
+        get
+        {
+            lock (gate) return taken;
+        }
+    }
+
     /// <summary>The disk holds every commit handed over, none of whose flushes failed unheard.</summary>
     public bool IsLogDurable
     {
@@ -131,6 +146,12 @@ internal sealed class Delivery : IDisposable
         {
             lock (gate) return flushing == 0 && failure == null;
         }
+    }
+
+    /// <summary>Whether the numbered flush and every one before it have ended well; null once any flush has failed.</summary>
+    public bool? HasFlushed(long flush)
+    {
+        lock (gate) return everFailed ? null : durable >= flush;
     }
 
     /// <summary>Every batch handed over has been written, and no failure waits to be heard.</summary>
@@ -325,6 +346,7 @@ internal sealed class Delivery : IDisposable
         while (endedAhead.Remove(durable + 1)) durable++;
         if (reason == null) return;
 
+        everFailed = true;
         failure ??= new Failure(reason);
         while (waiting.TryDequeue(out var given))
         {

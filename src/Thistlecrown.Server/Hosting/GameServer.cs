@@ -72,6 +72,7 @@ public sealed class GameServer : IDisposable
         Caches = new ServerCaches(Database.Cached);
         Delivery = new Delivery(MakeDurable, WakeForFreeDisk);
         Database.Checkpoints.IsLogFlushing = () => Delivery.IsFlushing;
+        (Database.Checkpoints.LogFlushesBegun, Database.Checkpoints.HasLogFlushed) = (() => Delivery.FlushesBegun, Delivery.HasFlushed);
         Names = options.ForbiddenWords is { } words ? new NameRules(words) : NameRules.Load(options.TableFolder);
         Readiness.Watch(listener, listener);
         thread = new Thread(Serve) { Name = "Game server", IsBackground = true };

@@ -2,6 +2,7 @@ using System.Buffers.Binary;
 using System.Diagnostics;
 using Microsoft.Data.Sqlite;
 using Microsoft.Win32.SafeHandles;
+using SQLitePCL;
 
 namespace Thistlecrown.Server;
 
@@ -24,6 +25,13 @@ namespace Thistlecrown.Server;
 internal sealed class Checkpoints : IDisposable
 {
     private const string CopySql = "PRAGMA wal_checkpoint(PASSIVE)";
+
+    // The copying connection flushes nothing itself: what it copies is durable already, and the file is flushed by the copies.
+    private const string NoFlushSql = "PRAGMA synchronous = OFF";
+
+    // A read of the file, whose transaction holds the log as it stands then for as long as it stays open.
+    private const string BeginReadSql = "BEGIN; SELECT count(*) FROM sqlite_schema";
+    private const string EndReadSql = "COMMIT";
     private const string PageSizeSql = "PRAGMA page_size";
     private const int FrameHeaderSize = 24;
 
@@ -36,6 +44,10 @@ internal sealed class Checkpoints : IDisposable
     // behind one step's pages at most, not behind every page that the copies wrote since the log last started.
     private const long StepLength = 256 << 10;
 
+    // A copy that left no more of the log than this uncopied has caught up: it copied what the log held as it began, and the rest
+    // is what the commits wrote while it waited for the log's flush.
+    private const long CaughtUpLength = 1 << 20;
+
     /// <summary>How long a step of the database file's writing waits for a flush of the log under way, before it goes anyway.</summary>
     internal static readonly TimeSpan LongestYield = TimeSpan.FromMilliseconds(2);
 
@@ -44,6 +56,14 @@ internal sealed class Checkpoints : IDisposable
     // Held by whichever thread copies; the serving thread never waits for it.
     private readonly Lock copying = new();
     private readonly SqliteConnection connection;
+
+    // Holds a read of the log while a copy beside the commits runs, which keeps the copy to the frames that the log held before
+    // the log's flush that it waits for, and keeps the log from starting again until the database file is durable.
+    private readonly SqliteConnection bounding;
+
+    // The bounding read stays open after a copy that reached the log's end, until commits have written after it or the database
+    // file is durable: the log would start again at the next commit, over frames whose pages the file may not hold on the disk.
+    private bool holdingLog;
 
     // The database file, which a copy makes durable before the serving thread copies the rest.
     private readonly SafeFileHandle file;
@@ -74,15 +94,15 @@ internal sealed class Checkpoints : IDisposable
     {
         this.logError = logError;
         file = File.OpenHandle(path, FileMode.Open, FileAccess.ReadWrite, FileShare.ReadWrite | FileShare.Delete);
-        log = File.OpenHandle(path + "-wal", FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
+        log = File.OpenHandle(path + "-wal", FileMode.Open, FileAccess.ReadWrite, FileShare.ReadWrite | FileShare.Delete);
         connection = new SqliteConnection(connectionString);
         connection.Open();
-        using (var command = connection.CreateCommand())
-        {
-            // Each frame of the log is a page of the file behind a header of its own.
-            command.CommandText = PageSizeSql;
-            frameSize = (long)command.ExecuteScalar()! + FrameHeaderSize;
-        }
+        bounding = new SqliteConnection(connectionString);
+        bounding.Open();
+        Run(connection, NoFlushSql);
+
+        // Each frame of the log is a page of the file behind a header of its own.
+        frameSize = (long)Run(connection, PageSizeSql)! + FrameHeaderSize;
 
         thread = new Thread(CopyAtIntervals) { Name = "Game server checkpoints", IsBackground = true };
         thread.Start();
@@ -109,6 +129,18 @@ internal sealed class Checkpoints : IDisposable
     /// checkpoint thread, so it takes no lock. A store alone has none.
     /// </summary>
     public Func<bool> IsLogFlushing { get; set; } = () => false;
+
+    /// <summary>
+    /// How many flushes of the log have begun so far, each of which covers every commit before it began; every flush numbered
+    /// after it begins later. Asked on the checkpoint thread. A store alone has none, and its copies flush the log themselves.
+    /// </summary>
+    public Func<long>? LogFlushesBegun { get; set; }
+
+    /// <summary>
+    /// Whether the numbered flush of the log and every one before it have ended well: null once any flush has failed, after which
+    /// nothing more is copied beside the commits. Asked on the checkpoint thread.
+    /// </summary>
+    public Func<long, bool?> HasLogFlushed { get; set; } = _ => false;
 
     /// <summary>The copy beside the commits has caught up and made the database file durable, and left the rest to the game.</summary>
     internal bool IsRestLeft
@@ -163,6 +195,7 @@ internal sealed class Checkpoints : IDisposable
         thread.Join();
         lock (copying)
         {
+            bounding.Dispose();
             connection.Dispose();
             file.Dispose();
             log.Dispose();
@@ -173,25 +206,141 @@ internal sealed class Checkpoints : IDisposable
     {
         while (true)
         {
+            bool isDue;
             lock (gate)
             {
                 Monitor.Wait(gate, Interval);
                 if (stopping) return;
 
                 // What is copied while the rest waits for the serving thread would be the serving thread's to make durable.
-                if (!hasCommits || leftToServing) continue;
-
-                hasCommits = false;
+                isDue = hasCommits && !leftToServing;
+                if (isDue) hasCommits = false;
             }
 
             lock (copying)
             {
-                var (copiedAll, frames, copied) = Copy(TimelineSpan.Copy);
-                NoteWritten(copied);
-                if (!copiedAll || frames * frameSize < LongestLog || !MakeFileDurable()) continue;
+                if (holdingLog) LetGoOfLog();
+                if (!isDue || holdingLog) continue;
+
+                var (caughtUp, frames) = CopyDurable();
+                if (!caughtUp || frames * frameSize < LongestLog || !MakeFileDurable()) continue;
+
+                if (holdingLog) holdingLog = !EndRead();
             }
 
             lock (gate) (leftToServing, leftAt) = (true, Stopwatch.GetTimestamp());
+        }
+    }
+
+    /// <summary>
+    /// Copies beside the commits what the log held as the copy began, once a flush of the log begun since has ended well, so that
+    /// the copy waits for no flush of its own: SQLite's, which flushes the whole record of the log, ran beside the commits' flushes
+    /// and held them back. A read held open from before that flush keeps the copy from going further, and keeps the log from
+    /// starting again after a copy that reached the log's end (see <see cref="LetGoOfLog"/>). Whether the copy caught up with
+    /// the log, and how many frames the log held.
+    /// </summary>
+    private (bool CaughtUp, long Frames) CopyDurable()
+    {
+        try
+        {
+            Run(bounding, BeginReadSql);
+        }
+        catch (SqliteException error)
+        {
+            // A read begun whose first statement failed is ended, so that the next copy may begin its own.
+            logError($"The log could not be copied into the database file: {error.Message}");
+            if (raw.sqlite3_get_autocommit(bounding.Handle) == 0) holdingLog = !EndRead();
+            NoteCommits();
+            return (false, 0);
+        }
+
+        try
+        {
+            if (!AwaitDurableLog()) return (false, 0);
+
+            var (copiedAll, frames, copied) = Copy(TimelineSpan.Copy);
+            NoteWritten(copied);
+
+            // Asked again, a copy goes no further than the read and tells whether commits came since the first began.
+            holdingLog = copiedAll && Copy(null).Frames <= copied;
+            return (frames > 0 && copied > 0 && (frames - copied) * frameSize <= CaughtUpLength, frames);
+        }
+        finally
+        {
+            if (!holdingLog) holdingLog = !EndRead();
+        }
+    }
+
+    /// <summary>
+    /// Ends the bounding read held open after a copy that reached the log's end: at once when commits have written after that end
+    /// since, so that the log can't start again before the next copy, else once the database file is durable. Under a crowd the
+    /// commits come within the interval, and the file waits for its flush at the next start of the log.
+    /// </summary>
+    private void LetGoOfLog()
+    {
+        var (_, frames, copied) = Copy(null);
+        if (frames <= copied && !MakeFileDurable()) return;
+
+        holdingLog = !EndRead();
+    }
+
+    /// <summary>Ends the bounding read; whether it ended.</summary>
+    private bool EndRead()
+    {
+        try
+        {
+            Run(bounding, EndReadSql);
+            return true;
+        }
+        catch (SqliteException error)
+        {
+            logError($"The log could not be let go after its copy: {error.Message}");
+            return false;
+        }
+    }
+
+    /// <summary>
+    /// Waits until a flush of the log that began after this was called has ended well, so that the log as it stood is durable;
+    /// flushes it here instead when no flush is under way or asked for a moment, or the store has none of its own. Whether the
+    /// copy may go on: not once a flush has failed, nor when the store closes.
+    /// </summary>
+    private bool AwaitDurableLog()
+    {
+        if (LogFlushesBegun is not { } begun) return FlushLog();
+
+        var (bound, started) = (begun() + 1, Stopwatch.GetTimestamp());
+        while (HasLogFlushed(bound) is var flushed && flushed != true)
+        {
+            if (flushed == null) return false;
+
+            lock (gate)
+            {
+                if (stopping) return false;
+            }
+
+            var waited = Stopwatch.GetElapsedTime(started);
+            if (waited >= LongestYield && !IsLogFlushing()) return FlushLog();
+
+            if (waited < LongestYield) Thread.Yield();
+            else Thread.Sleep(1);
+        }
+
+        return true;
+    }
+
+    /// <summary>Makes the log durable on the checkpoint thread; whether it could.</summary>
+    private bool FlushLog()
+    {
+        try
+        {
+            Database.FlushData(log);
+            return true;
+        }
+        catch (IOException error)
+        {
+            logError($"The log could not be copied into the database file: {error.Message}");
+            NoteCommits();
+            return false;
         }
     }
 
@@ -301,11 +450,18 @@ internal sealed class Checkpoints : IDisposable
         return Stopwatch.GetTimestamp();
     }
 
+    private static object? Run(SqliteConnection on, string sql)
+    {
+        using var command = on.CreateCommand();
+        command.CommandText = sql;
+        return command.ExecuteScalar();
+    }
+
     /// <summary>
     /// Copies the log into the database file as far as no reader needs it: whether it copied every frame it found, how many
     /// frames the log holds, and how many of them from its start are in the file.
     /// </summary>
-    private (bool CopiedAll, long Frames, long Copied) Copy(TimelineSpan kind)
+    private (bool CopiedAll, long Frames, long Copied) Copy(TimelineSpan? kind)
     {
         var started = Stopwatch.GetTimestamp();
         try
@@ -317,7 +473,7 @@ internal sealed class Checkpoints : IDisposable
 
             // Whether it was kept from part of its work, how many frames the log holds, and how many of them are in the file.
             var (busy, frames, copied) = (result.GetInt64(0), result.GetInt64(1), result.GetInt64(2));
-            Timeline?.Note(kind, started, Stopwatch.GetTimestamp());
+            if (kind is { } noted) Timeline?.Note(noted, started, Stopwatch.GetTimestamp());
             return (busy == 0 && frames > 0 && copied == frames, frames, copied);
         }
         catch (SqliteException error)
