@@ -1141,6 +1141,58 @@ public class ConnectionTests : ServerTest
     }
 
     /// <summary>
+    /// After a failed flush of the database file the server stops, and its log, which holds every page written since it started,
+    /// stays whole though later flushes succeed: with the file put back as it stood at the last stop, as though none of the pages
+    /// written since had reached the disk, the next start reads every change that was made durable back from the log.
+    /// </summary>
+    [Fact]
+    public void After_a_failed_flush_of_the_database_file_the_server_stops_and_the_log_keeps_what_the_file_may_have_lost()
+    {
+        Server.Edit(_ => { });
+        Stop();
+        var file = Path.Combine(Folder, "accounts.db");
+        File.Copy(file, file + ".copy");
+
+        // The first flush of the file fails, as the system tells a failed write once; every later one says that it succeeded.
+        var flushes = 0;
+        Server.Edit(_ =>
+        {
+            var (checkpoints, flush) = (Server.Database.Checkpoints, Server.Database.Checkpoints.FlushFile);
+            (checkpoints.LongestLog, checkpoints.Interval) = (0, TimeSpan.FromMilliseconds(20));
+            checkpoints.FlushFile = () =>
+            {
+                if (Interlocked.Increment(ref flushes) == 1) throw new IOException("The disk failed.");
+                flush();
+            };
+        });
+
+        // Durable changes, one at a time, until the server stops taking them or has had time for many copies after the failure.
+        var (turn, watch) = (0, Stopwatch.StartNew());
+        while (watch.Elapsed < TimeSpan.FromSeconds(3))
+        {
+            try
+            {
+                Server.Edit(_ => Server.Database.Run("INSERT OR REPLACE INTO shared VALUES ('Turn', $0)", $"{turn + 1}"));
+                turn++;
+            }
+            catch (InvalidOperationException)
+            {
+                break;
+            }
+        }
+
+        Assert.True(Server.Halted.IsCompleted, $"The server went on after {flushes} flushes of the file.");
+        Stop();
+        Assert.Contains(Errors, error => error.Contains("so the server stops: The disk failed."));
+        Errors.Clear();
+
+        File.Copy(file + ".copy", file, overwrite: true);
+        Assert.True(turn > 0, "No change was made.");
+        Assert.Equal($"{turn}", Server.Edit(_ => (string?)Server.Database.Run("SELECT state FROM shared WHERE name = 'Turn'")));
+        Assert.Equal("ok", Server.Edit(_ => (string?)Server.Database.Run("PRAGMA integrity_check")));
+    }
+
+    /// <summary>
     /// The store's file put back from a copy taken at an earlier stop, beside the log that the last stop kept, opens as the copy was:
     /// the kept log holds nothing that the next start reads.
     /// </summary>
