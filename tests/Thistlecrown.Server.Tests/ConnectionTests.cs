@@ -1067,6 +1067,71 @@ public class ConnectionTests : ServerTest
     }
 
     /// <summary>
+    /// A flush of the log asked for while a step of the database file's writing is under way begins once the step has ended, and
+    /// a step begins once the flush under way has ended: the two run together only where one of them waited its longest first.
+    /// </summary>
+    [Fact]
+    public void A_flush_of_the_log_begins_in_the_gap_after_the_database_files_step_not_beside_it()
+    {
+        const int rows = 8;
+        const int rowLength = 100_000;
+        using var store = new Database(Path.Combine(Folder, "store"));
+        using var timeline = new ServerTimeline();
+        (store.Checkpoints.LongestLog, store.Checkpoints.Interval, store.Checkpoints.Timeline) = (0, TimeSpan.FromMilliseconds(20), timeline);
+        var turn = 0;
+        void Change()
+        {
+            store.Run("INSERT OR REPLACE INTO shared VALUES ($0, $1)", $"Turn{turn % rows}", $"{turn}{new string('.', rowLength)}");
+            turn++;
+            store.MakeLogDurable();
+            store.Checkpoints.NoteCommits();
+        }
+
+        // A flushing thread of its own flushes the log again and again with a short gap between, as under a crowd: each flush is
+        // asked for first, then waits for the step under way, if any, and is timed once it begins.
+        var (flushing, stopping, flushes) = (0, 0, new List<(long Asked, long Start, long End)>());
+        store.Checkpoints.IsLogFlushing = () => Volatile.Read(ref flushing) > 0;
+        var flusher = new Thread(() =>
+        {
+            while (Volatile.Read(ref stopping) == 0)
+            {
+                var asked = Stopwatch.GetTimestamp();
+                Interlocked.Exchange(ref flushing, 1);
+                store.Checkpoints.AwaitStep();
+                var started = Stopwatch.GetTimestamp();
+                store.MakeLogDurable();
+                flushes.Add((asked, started, Stopwatch.GetTimestamp()));
+                Volatile.Write(ref flushing, 0);
+                Thread.Sleep(1);
+            }
+        });
+        flusher.Start();
+        var steps = new List<(TimelineSpan Kind, long Start, long End)>();
+        try
+        {
+            for (var start = 0; start < 3; start++)
+            {
+                for (var row = 0; row < rows; row++) Change();
+                steps.AddRange(UntilTheFileIsDurable(store, timeline, Change).Skip(1));
+                store.Checkpoints.CopyTheRest(logIsDurable: true);
+                Change();
+            }
+        }
+        finally
+        {
+            Volatile.Write(ref stopping, 1);
+            flusher.Join();
+        }
+
+        // No flush asked for during a step began before the step's end, unless it waited its longest for it.
+        var longest = (long)(Checkpoints.LongestYield.TotalSeconds * Stopwatch.Frequency);
+        var beside = steps.SelectMany(step => flushes.Where(flush => flush.Asked > step.Start && flush.Start < step.End
+            && flush.Start - flush.Asked < longest)).ToList();
+        Assert.True(steps.Count > 3 * 3, $"The file went to the disk in {steps.Count} steps.");
+        Assert.True(beside.Count == 0, $"{beside.Count} of {flushes.Count} flushes began beside a step, of {steps.Count}.");
+    }
+
+    /// <summary>
     /// Before its flush, the database file goes to the disk only where the copies wrote since it was last made durable: a row
     /// changed again and again in a file of megabytes takes one step, not a walk of the whole file, at each start of the log. Every
     /// row, changed or not, is there once the log has started again a few times and the store has opened anew.

@@ -502,17 +502,18 @@ internal sealed class Checkpoints : IDisposable
             Thread.Yield();
         }
 
-        var stepped = Stopwatch.GetTimestamp();
+        var (stepped, ended) = (Stopwatch.GetTimestamp(), 0L);
         try
         {
             step();
         }
         finally
         {
+            ended = Stopwatch.GetTimestamp();
             Volatile.Write(ref stepping, 0);
         }
 
-        Timeline?.Note(TimelineSpan.FileFlush, stepped, Stopwatch.GetTimestamp());
+        Timeline?.Note(TimelineSpan.FileFlush, stepped, ended);
     }
 
     private static object? Run(SqliteConnection on, string sql)
