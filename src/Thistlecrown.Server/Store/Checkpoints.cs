@@ -41,9 +41,9 @@ internal sealed class Checkpoints : IDisposable
     private const int LogSaltAt = 16;
     private const int FrameSaltAt = 8;
 
-    // The database file goes to the disk so much at a time before its flush, so that a flush of the log that comes meanwhile waits
-    // behind one step's pages at most, not behind every page that the copies wrote since the log last started. A flush of the log
-    // that met a step of a quarter of a megabyte took 1.7 ms at the median against 0.23 ms: each step's pages lie apart in the file.
+    // The database file goes to the disk so much at a time before its flush, so that a flush of the log asked for meanwhile waits
+    // for one step's pages at most, not for every page that the copies wrote since the log last started: a step of 64 KB took
+    // 0.11 ms at the median under a crowd, one of 256 KB 0.34 ms.
     private const long StepLength = 64 << 10;
 
     // A copy that left no more of the log than this uncopied has caught up: it copied what the log held as it began, and the rest
