@@ -1077,7 +1077,8 @@ public class ConnectionTests : ServerTest
         const int rowLength = 100_000;
         using var store = new Database(Path.Combine(Folder, "store"));
         using var timeline = new ServerTimeline();
-        (store.Checkpoints.LongestLog, store.Checkpoints.Interval, store.Checkpoints.Timeline) = (0, TimeSpan.FromMilliseconds(20), timeline);
+        (store.Checkpoints.LongestLog, store.Checkpoints.Interval) = (0, TimeSpan.FromMilliseconds(20));
+        store.Checkpoints.Timeline = timeline;
         var turn = 0;
         void Change()
         {
