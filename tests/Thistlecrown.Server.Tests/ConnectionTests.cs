@@ -1039,13 +1039,7 @@ public class ConnectionTests : ServerTest
 
         // Rows of 100 KB, so that the file holds the pages of several steps.
         var turn = 0;
-        void Change()
-        {
-            store.Run("INSERT OR REPLACE INTO shared VALUES ($0, $1)", $"Turn{turn % rows}", $"{turn}{new string('.', rowLength)}");
-            turn++;
-            store.MakeLogDurable();
-            store.Checkpoints.NoteCommits();
-        }
+        void Change() => turn = ChangeRow(store, turn, rows, rowLength);
 
         for (var row = 0; row < rows; row++) Change();
 
@@ -1080,13 +1074,7 @@ public class ConnectionTests : ServerTest
         (store.Checkpoints.LongestLog, store.Checkpoints.Interval) = (0, TimeSpan.FromMilliseconds(20));
         store.Checkpoints.Timeline = timeline;
         var turn = 0;
-        void Change()
-        {
-            store.Run("INSERT OR REPLACE INTO shared VALUES ($0, $1)", $"Turn{turn % rows}", $"{turn}{new string('.', rowLength)}");
-            turn++;
-            store.MakeLogDurable();
-            store.Checkpoints.NoteCommits();
-        }
+        void Change() => turn = ChangeRow(store, turn, rows, rowLength);
 
         // A flushing thread of its own flushes the log again and again with a short gap between, as under a crowd: each flush is
         // asked for first, then waits for the step under way, if any, and is timed once it begins.
@@ -1405,6 +1393,17 @@ public class ConnectionTests : ServerTest
         var spans = ServerTimeline.Read(Path.Combine(Folder, "timeline.txt"))
             .Where(span => span.Kind is TimelineSpan.Copy or TimelineSpan.FileFlush).ToList();
         return spans[spans.FindLastIndex(span => span.Kind == TimelineSpan.Copy)..];
+    }
+
+    /// <summary>
+    /// Writes the turn's row of so many, each so long, and makes it durable as a server would; the next turn.
+    /// </summary>
+    private static int ChangeRow(Database store, int turn, int rows, int rowLength)
+    {
+        store.Run("INSERT OR REPLACE INTO shared VALUES ($0, $1)", $"Turn{turn % rows}", $"{turn}{new string('.', rowLength)}");
+        store.MakeLogDurable();
+        store.Checkpoints.NoteCommits();
+        return turn + 1;
     }
 
     private (uint Starts, long Length) Log() => Log(Server.Database.LogFile);
