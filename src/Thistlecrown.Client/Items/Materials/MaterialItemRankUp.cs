@@ -142,7 +142,14 @@ public sealed class MaterialItemRankUp : UIWindowPopup
         {
             m_Effect.Active = true;
             SoundManager.Instance.PlayFX(enSoundFXUI.UI_GENERATION_ITEMCOMPOSE);
-            yield return Wait.Seconds(EffectSeconds);
+            var ends = Clock.Now + EffectSeconds;
+
+            // The effect's last frame is the one whose next beat reaches its end: once that frame is drawn, the effect ends and the
+            // request goes, so that an answer that comes within the beat opens the result on the next frame, the first without the
+            // effect. A frame that comes late, at or past the end, ends it before it is drawn.
+            var beat = Clock.Scale / Clock.FramesPerSecond;
+            yield return Wait.Seconds(EffectSeconds - 1.5f * beat);
+            if (ends - Clock.Now > beat / 2) yield return Wait.EndOfFrame;
 
             m_Effect.Active = false;
         }
