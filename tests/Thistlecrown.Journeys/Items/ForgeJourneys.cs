@@ -190,6 +190,27 @@ public sealed class ForgeJourneys : Journey
         player.Click("ResultOK").AgreesWithServer();
     });
 
+    [Fact]
+    public void A_game_closed_as_a_rank_ups_last_effect_frame_begins_spends_nothing() => Play(Start.Veteran, player =>
+    {
+        player.Click("Team").OpenCreature(Mirror.LeaderInfo.m_kCreatureKey).Click("Materials");
+        var window = player.Finds<MaterialItemWindow>();
+        player.Click(window.Elements.Last(element => element.CanRankUp)._uiItemGradeUpButtonOn).Click("Plus");
+        ulong gold = 0;
+        player.Game.Server.Edit(world => gold = world.FindAccount(Player.Nickname)!.Balance(Wealth.Gold));
+
+        var effectFrames = 0;
+        var eye = SceneCamera.ForLayer(window.Owner.Layer)!.Owner.Add<DrawnWatch>();
+        eye.Note = () => effectFrames += window.RankUp!.m_Effect.ActiveInTree ? 1 : 0;
+        player.Click("StartRankUp");
+        while (effectFrames < 47) player.Game.Step();
+
+        // The window is closed as the last of the effect's 48 frames begins: the game ends with that frame, and sends nothing.
+        player.Game.Quit();
+        Assert.Equal(48, effectFrames);
+        player.Game.Server.Edit(world => Assert.Equal(gold, world.FindAccount(Player.Nickname)!.Balance(Wealth.Gold)));
+    });
+
     /// <summary>Tells of each frame just before it is drawn.</summary>
     private sealed class DrawnWatch : Component
     {
