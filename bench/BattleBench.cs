@@ -112,8 +112,8 @@ internal static class BattleBench
         // Built here, the content would take some hundreds of megabytes that no player's game ever holds.
         if (!ContentBuilder.IsCurrent(ContentFolder.Default))
         {
-            throw new InvalidOperationException("The content is not built, or other assemblies built it again after the benchmark did; "
-                + "measure once no other build or test writes into this tree's content.");
+            throw new InvalidOperationException("The content is not built, or another build changed it after the benchmark's did; "
+                + "measure once no other build or test changes this tree's content.");
         }
 
         var resident = new Dictionary<int, double>();

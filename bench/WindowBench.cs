@@ -83,7 +83,7 @@ internal static class WindowBench
         var notAgain = found.First.Where(first => first.Account != null && !found.Again.Exists(visit => visit.Window == first.Window));
         foreach (var first in notAgain.ToList())
         {
-            var (followed, _, opening) = FindWay(first, (way, dice) => OpenWarm(session, way, dice));
+            var (followed, _, opening, _) = FindWay(first, (way, dice) => OpenWarm(session, way, dice));
             if (opening.Failure is { } failure)
             {
                 why[first.Window] = failure;
@@ -162,7 +162,9 @@ internal static class WindowBench
             {
                 var way = together.First();
                 string[] windows = [.. together.Select(each => each.Window)];
-                var (followed, dice, first) = FindWay(way, (each, seed) => OpenCold(accounts, each, windows, seed, ColdPlay.All[0]));
+                var (followed, dice, first, tries) =
+                    FindWay(way, (each, seed) => OpenCold(accounts, each, windows, seed, ColdPlay.All[0]));
+                Count(ColdPlay.All[0], tries);
                 var failedHere = new HashSet<string>();
                 foreach (var play in ColdPlay.All)
                 {
@@ -172,6 +174,7 @@ internal static class WindowBench
                     var opening = play == ColdPlay.All[0] ? first : OpenCold(accounts, followed, windows, dice, play);
                     List<ColdOpening> all =
                         [opening, .. Enumerable.Range(1, runs - 1).Select(_ => OpenCold(accounts, followed, windows, dice, play))];
+                    foreach (var each in play == ColdPlay.All[0] ? all.Skip(1) : all) Count(play, each.Spent);
                     foreach (var window in windows)
                     {
                         var opened = all.ConvertAll(each => each.Of(window));
@@ -223,23 +226,38 @@ internal static class WindowBench
     /// <summary>
     /// Follows a way from the account's copy, as the tour found it and else as a player would: where clicks still in effect on the
     /// way lead elsewhere from the copy, the way the tour went by; where a draw dealt no card of the kind that the way taps, in other
-    /// fresh games, whose servers throw other dice. Gives the way followed, the dice, and its opening by a way and dice.
+    /// fresh games, whose servers throw other dice. Gives the way followed, the dice, its opening by a way and dice, and the wall time
+    /// of all the processes that tried it.
     /// </summary>
-    private static (WindowVisit Followed, int Dice, ColdOpening First) FindWay(WindowVisit way, Func<WindowVisit, int, ColdOpening> open)
+    private static (WindowVisit Followed, int Dice, ColdOpening First, ProcessPhases Tries) FindWay(WindowVisit way,
+        Func<WindowVisit, int, ColdOpening> open)
     {
-        var (followed, first) = (way, open(way, 1));
+        var tried = new List<ColdOpening>();
+        ColdOpening Try(WindowVisit each, int dice)
+        {
+            tried.Add(open(each, dice));
+            return tried[^1];
+        }
+
+        var (followed, first) = (way, Try(way, 1));
         if (first.Failure != null && way.Went is { } went && !went.SequenceEqual(way.Way))
-            (followed, first) = (way with { Way = went }, open(way with { Way = went }, 1));
+            (followed, first) = (way with { Way = went }, Try(way with { Way = went }, 1));
 
         var dice = 1;
         if (first.Failure != null && WindowTour.TapsByKind(way.Way[^1]))
         {
             followed = way;
-            while (first.Failure != null && ++dice <= MostDice) first = open(way, dice);
+            while (first.Failure != null && ++dice <= MostDice) first = Try(way, dice);
             dice = Math.Min(dice, MostDice);
         }
-        return (followed, dice, first);
+        // The tries that failed before one that followed the way were tried again: the way did not fail for them.
+        var tries = tried.Aggregate(default(ProcessPhases),
+            (sum, each) => sum + (first.Failure == null ? each.Spent.TriedAgain() : each.Spent));
+        return (followed, dice, first, tries);
     }
+
+    /// <summary>Adds the wall time of fresh processes to that of their play.</summary>
+    private static void Count(ColdPlay play, ProcessPhases spent) => Spent[play] = Spent.GetValueOrDefault(play) + spent;
 
     /// <summary>Names every failure on the error output, so that none goes unseen.</summary>
     private static void TellFailed(string what, List<string> failed)
@@ -269,7 +287,6 @@ internal static class WindowBench
     private static ColdOpening OpenCold(TourAccounts accounts, WindowVisit way, string[] windows, int dice, ColdPlay play)
     {
         var watch = Stopwatch.StartNew();
-        var spent = Spent.GetValueOrDefault(play);
         var told = new StringBuilder();
         try
         {
@@ -277,18 +294,16 @@ internal static class WindowBench
             if (Program.RunClient(nameof(OpenFirst), told, arguments) is not [var value, var draw, var launched, var cameIn,
                 var followed, .. var showed] || showed.Length != windows.Length)
             {
-                Spent[play] = spent + new ProcessPhases(1, Failing: watch.Elapsed.TotalSeconds);
-                return new(double.NaN, 0, "it gave no time", Told: $"{told}");
+                return new(double.NaN, 0, "it gave no time", Told: $"{told}", Spent: new(1, Failing: watch.Elapsed.TotalSeconds));
             }
             var ending = watch.Elapsed.TotalSeconds - followed;
-            Spent[play] = spent + new ProcessPhases(1, launched, cameIn - launched, followed - cameIn, ending);
-            return new(value, (int)draw, Missed: [.. windows.Where((_, at) => showed[at] == 0)], Told: $"{told}");
+            return new(value, (int)draw, Missed: [.. windows.Where((_, at) => showed[at] == 0)], Told: $"{told}",
+                Spent: new(1, launched, cameIn - launched, followed - cameIn, ending));
         }
         catch (InvalidOperationException failure)
         {
             Console.Error.WriteLine($"  {play.Name}: {failure.Message}");
-            Spent[play] = spent + new ProcessPhases(1, Failing: watch.Elapsed.TotalSeconds);
-            return new(double.NaN, 0, failure.Message);
+            return new(double.NaN, 0, failure.Message, Spent: new(1, Failing: watch.Elapsed.TotalSeconds));
         }
     }
 
@@ -332,26 +347,33 @@ internal static class WindowBench
 
 /// <summary>
 /// The wall time of fresh processes, in seconds: up to the game's launch (the runtime, the window, the engine, the data folder and the
-/// servers), its log-on up to the lobby, the way and its opening, and its ending until the next can start; and that of those that failed.
+/// servers), its log-on up to the lobby, the way and its opening, and its ending until the next can start; that of those whose way
+/// failed; and that of the tries that failed before another, by the way the tour went or with other dice, followed the way.
 /// </summary>
 internal readonly record struct ProcessPhases(int Processes, double Launching = 0, double ComingIn = 0, double Following = 0,
-    double Ending = 0, double Failing = 0)
+    double Ending = 0, double Failing = 0, double TriedBefore = 0)
 {
     public static ProcessPhases operator +(ProcessPhases a, ProcessPhases b) => new(a.Processes + b.Processes,
-        a.Launching + b.Launching, a.ComingIn + b.ComingIn, a.Following + b.Following, a.Ending + b.Ending, a.Failing + b.Failing);
+        a.Launching + b.Launching, a.ComingIn + b.ComingIn, a.Following + b.Following, a.Ending + b.Ending, a.Failing + b.Failing,
+        a.TriedBefore + b.TriedBefore);
+
+    /// <summary>The same processes, whose failure was a try before another that followed the way.</summary>
+    public ProcessPhases TriedAgain() => this with { Failing = 0, TriedBefore = TriedBefore + Failing };
 
     public override string ToString() =>
-        $"{Processes} processes in {(Launching + ComingIn + Following + Ending + Failing) / 60:F1} minutes: {Launching / 60:F1} launching, "
-        + $"{ComingIn / 60:F1} coming in, {Following / 60:F1} on the way and its opening, {Ending / 60:F1} ending"
-        + (Failing > 0 ? $", {Failing / 60:F1} in those that failed" : "");
+        $"{Processes} processes in {(Launching + ComingIn + Following + Ending + Failing + TriedBefore) / 60:F1} minutes: "
+        + $"{Launching / 60:F1} launching, {ComingIn / 60:F1} coming in, {Following / 60:F1} on the way and its opening, "
+        + $"{Ending / 60:F1} ending"
+        + (Failing > 0 ? $", {Failing / 60:F1} in those that failed" : "")
+        + (TriedBefore > 0 ? $", {TriedBefore / 60:F1} in tries that failed before another followed the way" : "");
 }
 
 /// <summary>
 /// A way's cold opening: its time and the draw in which its card came, and the windows of those that its click opens together that it
-/// did not show; or why it failed; and what its process told on its error output.
+/// did not show; or why it failed; what its process told on its error output, and where the process spent its wall time.
 /// </summary>
 internal readonly record struct ColdOpening(double Milliseconds, int Draw, string? Failure = null, string[]? Missed = null,
-    string? Told = null)
+    string? Told = null, ProcessPhases Spent = default)
 {
     /// <summary>The opening of one of the windows: a failure if the click did not show it.</summary>
     public ColdOpening Of(string window) => Missed?.Contains(window) == true

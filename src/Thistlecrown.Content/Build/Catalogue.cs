@@ -21,7 +21,7 @@ public sealed class Catalogue : IContentSource, IContentPublisher
         }));
     }
 
-    public void Publish(ContentFolder folder, IReadOnlyList<BuiltBundle> bundles)
+    public void Publish(ContentFolder folder, IReadOnlyList<BuiltBundle> bundles, ContentFiles files)
     {
         // The ledger remembers the last build, so that a version rises exactly when its content has changed.
         var ledgerFile = Path.Combine(folder.Root, "versions.json");
@@ -30,13 +30,13 @@ public sealed class Catalogue : IContentSource, IContentPublisher
         var isSame = states.Select(s => (s.bundleName, s.crc)).SequenceEqual(last.States.Select(s => (s.bundleName, s.crc)));
         var ledger = new Ledger(last.PatchVersion + (isSame ? 0 : 1), states);
 
-        File.WriteAllText(ledgerFile, PatchJson.Write(ledger));
-        File.WriteAllBytes(Path.Combine(folder.Web, DownloadManager.CatalogueFile), CatalogueFile(
+        files.Write(ledgerFile, PatchJson.Write(ledger));
+        files.Write(Path.Combine(folder.Web, DownloadManager.CatalogueFile), CatalogueFile(
             [.. bundles.Select(bundle => new BundleData { name = bundle.Name })], states, new() { useCRC = true }, ledger.PatchVersion));
 
         var versionFile = Path.Combine(folder.Web, PatchSettings.VersionFilePath);
         Directory.CreateDirectory(Path.GetDirectoryName(versionFile)!);
-        File.WriteAllText(versionFile, $"""
+        files.Write(versionFile, $"""
             ; A state of regularcheck or temporarycheck closes the game for maintenance, with the message after the comma.
             [state]
             open,Welcome to Thistlecrown.

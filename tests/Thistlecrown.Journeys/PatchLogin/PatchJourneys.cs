@@ -129,6 +129,6 @@ public sealed class PatchJourneys : Journey
             .. from file in Directory.GetFiles(content.Web, "*." + ContentFolder.BundleSuffix).Order(StringComparer.Ordinal)
                let bytes = File.ReadAllBytes(file)
                select new BuiltBundle(Path.GetFileNameWithoutExtension(file), bytes.Length, Crc32.HashToUInt32(bytes)),
-        ]);
+        ], new());
     }
 }

@@ -31,9 +31,9 @@ public sealed class WordLists : IContentSource, IContentPublisher
     /// </summary>
     private static string Entry(enLanguage language, string word) => language == enLanguage.CHINESE ? $"*{word}" : word;
 
-    public void Publish(ContentFolder folder, IReadOnlyList<BuiltBundle> bundles)
+    public void Publish(ContentFolder folder, IReadOnlyList<BuiltBundle> bundles, ContentFiles files)
     {
-        var words = Lists.SelectMany(list => list.Words).Distinct();
-        File.WriteAllLines(Path.Combine(folder.Tables, TableCatalogue.NameFilterFile), words);
+        var lines = Lists.SelectMany(list => list.Words).Distinct().Select(word => word + Environment.NewLine);
+        files.Write(Path.Combine(folder.Tables, TableCatalogue.NameFilterFile), string.Concat(lines));
     }
 }
