@@ -445,9 +445,10 @@ internal static partial class WindowTour
         HashSet<string> before, long start, string scene, FadeWatch fade, bool isTap = false, int mostFrames = int.MaxValue)
     {
         var frames = new List<Watched>();
+        var eye = SceneCamera.All.Count > 0 ? SceneCamera.All[0].Owner.Add<PlayingWatch>() : null;
         void Note(bool drawn)
         {
-            var playing = IsPlaying();
+            var playing = eye != null && eye.Played is { } played ? played : IsPlaying();
             frames.Add(new(Stopwatch.GetElapsedTime(start).TotalMilliseconds, Shown(), IsSettled() && !playing, drawn, IsReady(), playing));
         }
 
@@ -480,6 +481,7 @@ internal static partial class WindowTour
             Note(session.DrawsOneIn == 1);
         }
         session.DrawsOneIn = drawn;
+        if (eye != null) eye.Destroy();
         fade.End(session);
 
         // A click that starts an advert is timed until it shows; what its end brings is the advert's doing, which the tour lets come.
@@ -515,6 +517,17 @@ internal static partial class WindowTour
     /// </summary>
     private static bool IsPlaying() =>
         Array.Exists(Scenes.FindAll<MaterialItemRankUp>(), rankUp => rankUp.Owner.ActiveInTree && rankUp.m_bIsConfirm);
+
+    /// <summary>
+    /// Notes, as each frame is drawn, whether a pop-up's effect played in it: a rank-up ends its effect and sends its request once
+    /// the effect's last frame is drawn, so that after the frame the effect has already gone. Nothing before its first frame.
+    /// </summary>
+    private sealed class PlayingWatch : Component
+    {
+        public bool? Played { get; private set; }
+
+        protected override void OnPreRender() => Played = IsPlaying();
+    }
 
     /// <summary>
     /// The ends of the first and the last frame of an effect that a click set playing, if any, whose even steps between are the game's

@@ -22,6 +22,9 @@ public static class App
     /// <summary>Ends the game at the end of the frame: every component hears of it, and then all are destroyed.</summary>
     public static void Quit() => quitAsked = true;
 
+    /// <summary>Whether the game ends at the end of this frame.</summary>
+    public static bool IsQuitting => quitAsked;
+
     internal static void QuitIfAsked()
     {
         if (!quitAsked) return;

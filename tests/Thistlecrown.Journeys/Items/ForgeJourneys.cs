@@ -168,6 +168,57 @@ public sealed class ForgeJourneys : Journey
         player.Click("ResultOK").Sees($"{owned - 2 * next.iCount}").Click("CloseMaterials").AgreesWithServer();
     });
 
+    [Fact]
+    public void A_rank_up_shows_its_result_on_the_frame_after_its_effect() => Play(Start.Veteran, player =>
+    {
+        player.Click("Team").OpenCreature(Mirror.LeaderInfo.m_kCreatureKey).Click("Materials");
+        var window = player.Finds<MaterialItemWindow>();
+        player.Click(window.Elements.Last(element => element.CanRankUp)._uiItemGradeUpButtonOn).Click("Plus");
+        var (rankUp, result) = (window.RankUp!, window.Owner.AllBelow<MaterialItemResult>(inactiveToo: true).Single());
+
+        // What each frame showed as it was drawn: the request goes once the effect's last frame is drawn, at that frame's end.
+        var drawn = new List<(bool Effect, bool RankUp, bool Result)>();
+        var eye = SceneCamera.ForLayer(window.Owner.Layer)!.Owner.Add<DrawnWatch>();
+        eye.Note = () => drawn.Add((rankUp.m_Effect.ActiveInTree, rankUp.IsOpen, result.IsOpen));
+        player.Click("StartRankUp").WaitUntil(() => result.IsOpen);
+        eye.Destroy();
+
+        // The effect plays its 0.8 seconds whole, and the answer, which came within the beat, opens the result on the next frame.
+        var last = drawn.FindLastIndex(frame => frame.Effect);
+        Assert.Equal(48, drawn.Count(frame => frame.Effect));
+        Assert.Equal((false, false, true), drawn[last + 1]);
+        player.Click("ResultOK").AgreesWithServer();
+    });
+
+    [Fact]
+    public void A_game_closed_as_a_rank_ups_last_effect_frame_begins_spends_nothing() => Play(Start.Veteran, player =>
+    {
+        player.Click("Team").OpenCreature(Mirror.LeaderInfo.m_kCreatureKey).Click("Materials");
+        var window = player.Finds<MaterialItemWindow>();
+        player.Click(window.Elements.Last(element => element.CanRankUp)._uiItemGradeUpButtonOn).Click("Plus");
+        ulong gold = 0;
+        player.Game.Server.Edit(world => gold = world.FindAccount(Player.Nickname)!.Balance(Wealth.Gold));
+
+        var effectFrames = 0;
+        var eye = SceneCamera.ForLayer(window.Owner.Layer)!.Owner.Add<DrawnWatch>();
+        eye.Note = () => effectFrames += window.RankUp!.m_Effect.ActiveInTree ? 1 : 0;
+        player.Click("StartRankUp");
+        while (effectFrames < 47) player.Game.Step();
+
+        // The window is closed as the last of the effect's 48 frames begins: the game ends with that frame, and sends nothing.
+        player.Game.Quit();
+        Assert.Equal(48, effectFrames);
+        player.Game.Server.Edit(world => Assert.Equal(gold, world.FindAccount(Player.Nickname)!.Balance(Wealth.Gold)));
+    });
+
+    /// <summary>Tells of each frame just before it is drawn.</summary>
+    private sealed class DrawnWatch : Component
+    {
+        public Action? Note { get; set; }
+
+        protected override void OnPreRender() => Note?.Invoke();
+    }
+
     private static Player OpenWeapons(Player player)
     {
         var hero = Mirror.LeaderInfo.m_kCreatureKey;

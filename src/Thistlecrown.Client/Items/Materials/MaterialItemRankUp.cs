@@ -142,7 +142,19 @@ public sealed class MaterialItemRankUp : UIWindowPopup
         {
             m_Effect.Active = true;
             SoundManager.Instance.PlayFX(enSoundFXUI.UI_GENERATION_ITEMCOMPOSE);
-            yield return Wait.Seconds(EffectSeconds);
+            var ends = Clock.Now + EffectSeconds;
+
+            // The effect's last frame is the one whose next beat reaches its end: once that frame is drawn, the effect ends and the
+            // request goes, so that an answer that comes within the beat opens the result on the next frame, the first without the
+            // effect. A frame that comes late, at or past the end, ends it before it is drawn. A game closed before the last frame
+            // ends with it, and spends nothing, as it did when the request went on the frame after.
+            var beat = Clock.Scale / Clock.FramesPerSecond;
+            yield return Wait.Seconds(EffectSeconds - 1.5f * beat);
+            if (ends - Clock.Now > beat / 2)
+            {
+                yield return Wait.EndOfFrame;
+                if (App.IsQuitting) yield break;
+            }
 
             m_Effect.Active = false;
         }
