@@ -283,10 +283,13 @@ internal static class CrowdBench
             if (lengths.Count == 0) continue;
 
             bool Beside((long Start, long End) flush) => Overlapping(spans, flush).Any();
+
+            // A flush that began while the writing ran met it from its start; one that began before met it only as it went on.
+            bool BeganWithin((long Start, long End) flush) => Overlapping(spans, flush).Any(span => flush.Start >= span.Start);
             Console.Error.WriteLine($"server_crowd {kind} ({lengths.Count}, {lengths.Sum():0} ms in all): p50 "
                 + $"{lengths[lengths.Count / 2]:0.##} ms, longest {lengths[^1]:0.##} ms; the flushes of the log over their p99 beside it "
-                + $"{slow.Count(Beside)}; {Lengths("beside it", Beside)}; {RoundLengths("the rounds beside it", Beside)}"
-                + (kind == TimelineSpan.FileFlush ? $"; {Goes(spans)}" : ""));
+                + $"{slow.Count(Beside)}; {Lengths("beside it", Beside)}, {flushes.Count(BeganWithin)} of them begun within it; "
+                + $"{RoundLengths("the rounds beside it", Beside)}" + (kind == TimelineSpan.FileFlush ? $"; {Goes(spans)}" : ""));
         }
     }
 

@@ -1039,13 +1039,7 @@ public class ConnectionTests : ServerTest
 
         // Rows of 100 KB, so that the file holds the pages of several steps.
         var turn = 0;
-        void Change()
-        {
-            store.Run("INSERT OR REPLACE INTO shared VALUES ($0, $1)", $"Turn{turn % rows}", $"{turn}{new string('.', rowLength)}");
-            turn++;
-            store.MakeLogDurable();
-            store.Checkpoints.NoteCommits();
-        }
+        void Change() => turn = ChangeRow(store, turn, rows, rowLength);
 
         for (var row = 0; row < rows; row++) Change();
 
@@ -1064,6 +1058,66 @@ public class ConnectionTests : ServerTest
         var last = Enumerable.Range(turn - rows, rows).OrderBy(each => each % rows).Select(each => (string?)$"{each}");
         Assert.Equal(last, Enumerable.Range(0, rows).Select(row => (string?)store.Run(
             $"SELECT substr(state, 1, length(state) - {rowLength}) FROM shared WHERE name = $0", $"Turn{row}")));
+    }
+
+    /// <summary>
+    /// A flush of the log asked for while a step of the database file's writing is under way begins once the step has ended, and
+    /// a step begins once the flush under way has ended: the two run together only where one of them waited its longest first.
+    /// </summary>
+    [Fact]
+    public void A_flush_of_the_log_begins_in_the_gap_after_the_database_files_step_not_beside_it()
+    {
+        const int rows = 8;
+        const int rowLength = 100_000;
+        using var store = new Database(Path.Combine(Folder, "store"));
+        using var timeline = new ServerTimeline();
+        (store.Checkpoints.LongestLog, store.Checkpoints.Interval) = (0, TimeSpan.FromMilliseconds(20));
+        store.Checkpoints.Timeline = timeline;
+        var turn = 0;
+        void Change() => turn = ChangeRow(store, turn, rows, rowLength);
+
+        // A flushing thread of its own flushes the log again and again with a short gap between, as under a crowd: each flush is
+        // asked for first, then waits for the step under way, if any, and is timed once it begins.
+        var (flushing, stopping, flushes) = (0, 0, new List<(long Asked, long Start, long End)>());
+        store.Checkpoints.IsLogFlushing = () => Volatile.Read(ref flushing) > 0;
+        var flusher = new Thread(() =>
+        {
+            while (Volatile.Read(ref stopping) == 0)
+            {
+                var asked = Stopwatch.GetTimestamp();
+                Interlocked.Exchange(ref flushing, 1);
+                store.Checkpoints.AwaitStep();
+                var started = Stopwatch.GetTimestamp();
+                store.MakeLogDurable();
+                flushes.Add((asked, started, Stopwatch.GetTimestamp()));
+                Volatile.Write(ref flushing, 0);
+                Thread.Sleep(1);
+            }
+        });
+        flusher.Start();
+        var steps = new List<(TimelineSpan Kind, long Start, long End)>();
+        try
+        {
+            for (var start = 0; start < 3; start++)
+            {
+                for (var row = 0; row < rows; row++) Change();
+                steps.AddRange(UntilTheFileIsDurable(store, timeline, Change).Skip(1));
+                store.Checkpoints.CopyTheRest(logIsDurable: true);
+                Change();
+            }
+        }
+        finally
+        {
+            Volatile.Write(ref stopping, 1);
+            flusher.Join();
+        }
+
+        // No flush asked for during a step began before the step's end, unless it waited its longest for it.
+        var longest = (long)(Checkpoints.LongestYield.TotalSeconds * Stopwatch.Frequency);
+        var beside = steps.SelectMany(step => flushes.Where(flush => flush.Asked > step.Start && flush.Start < step.End
+            && flush.Start - flush.Asked < longest)).ToList();
+        Assert.True(steps.Count > 3 * 3, $"The file went to the disk in {steps.Count} steps.");
+        Assert.True(beside.Count == 0, $"{beside.Count} of {flushes.Count} flushes began beside a step, of {steps.Count}.");
     }
 
     /// <summary>
@@ -1137,6 +1191,58 @@ public class ConnectionTests : ServerTest
 
         Play("Late");
         Assert.Equal(length, new FileInfo(logFile).Length);
+        Assert.Equal("ok", Server.Edit(_ => (string?)Server.Database.Run("PRAGMA integrity_check")));
+    }
+
+    /// <summary>
+    /// After a failed flush of the database file the server stops, and its log, which holds every page written since it started,
+    /// stays whole though later flushes succeed: with the file put back as it stood at the last stop, as though none of the pages
+    /// written since had reached the disk, the next start reads every change that was made durable back from the log.
+    /// </summary>
+    [Fact]
+    public void After_a_failed_flush_of_the_database_file_the_server_stops_and_the_log_keeps_what_the_file_may_have_lost()
+    {
+        Server.Edit(_ => { });
+        Stop();
+        var file = Path.Combine(Folder, "accounts.db");
+        File.Copy(file, file + ".copy");
+
+        // The first flush of the file fails, as the system tells a failed write once; every later one says that it succeeded.
+        var flushes = 0;
+        Server.Edit(_ =>
+        {
+            var (checkpoints, flush) = (Server.Database.Checkpoints, Server.Database.Checkpoints.FlushFile);
+            (checkpoints.LongestLog, checkpoints.Interval) = (0, TimeSpan.FromMilliseconds(20));
+            checkpoints.FlushFile = () =>
+            {
+                if (Interlocked.Increment(ref flushes) == 1) throw new IOException("The disk failed.");
+                flush();
+            };
+        });
+
+        // Durable changes, one at a time, until the server stops taking them or has had time for many copies after the failure.
+        var (turn, watch) = (0, Stopwatch.StartNew());
+        while (watch.Elapsed < TimeSpan.FromSeconds(3))
+        {
+            try
+            {
+                Server.Edit(_ => Server.Database.Run("INSERT OR REPLACE INTO shared VALUES ('Turn', $0)", $"{turn + 1}"));
+                turn++;
+            }
+            catch (InvalidOperationException)
+            {
+                break;
+            }
+        }
+
+        Assert.True(Server.Halted.IsCompleted, $"The server went on after {flushes} flushes of the file.");
+        Stop();
+        Assert.Contains(Errors, error => error.Contains("so the server stops: The disk failed."));
+        Errors.Clear();
+
+        File.Copy(file + ".copy", file, overwrite: true);
+        Assert.True(turn > 0, "No change was made.");
+        Assert.Equal($"{turn}", Server.Edit(_ => (string?)Server.Database.Run("SELECT state FROM shared WHERE name = 'Turn'")));
         Assert.Equal("ok", Server.Edit(_ => (string?)Server.Database.Run("PRAGMA integrity_check")));
     }
 
@@ -1287,6 +1393,17 @@ public class ConnectionTests : ServerTest
         var spans = ServerTimeline.Read(Path.Combine(Folder, "timeline.txt"))
             .Where(span => span.Kind is TimelineSpan.Copy or TimelineSpan.FileFlush).ToList();
         return spans[spans.FindLastIndex(span => span.Kind == TimelineSpan.Copy)..];
+    }
+
+    /// <summary>
+    /// Writes the turn's row of so many, each so long, and makes it durable as a server would; the next turn.
+    /// </summary>
+    private static int ChangeRow(Database store, int turn, int rows, int rowLength)
+    {
+        store.Run("INSERT OR REPLACE INTO shared VALUES ($0, $1)", $"Turn{turn % rows}", $"{turn}{new string('.', rowLength)}");
+        store.MakeLogDurable();
+        store.Checkpoints.NoteCommits();
+        return turn + 1;
     }
 
     private (uint Starts, long Length) Log() => Log(Server.Database.LogFile);

@@ -53,7 +53,7 @@ public sealed class GameServer : IDisposable
     private int closings;
     private int closingsSeen;
 
-    // Serving has ended: the server is disposed, or it halted when a flush of the log failed.
+    // Serving has ended: the server is disposed, or it halted when a flush of the log or of the database file failed.
     private volatile bool stopped;
     private bool disposed;
     // The longest the log's file was after a flush, for the timeline.
@@ -73,6 +73,7 @@ public sealed class GameServer : IDisposable
         Delivery = new Delivery(MakeDurable, WakeForFreeDisk);
         Database.Checkpoints.IsLogFlushing = () => Delivery.IsFlushing;
         (Database.Checkpoints.LogFlushesBegun, Database.Checkpoints.HasLogFlushed) = (() => Delivery.FlushesBegun, Delivery.HasFlushed);
+        Database.Checkpoints.FileFailed = Readiness.Ring;
         Names = options.ForbiddenWords is { } words ? new NameRules(words) : NameRules.Load(options.TableFolder);
         Readiness.Watch(listener, listener);
         thread = new Thread(Serve) { Name = "Game server", IsBackground = true };
@@ -83,8 +84,8 @@ public sealed class GameServer : IDisposable
     public int Port { get; }
 
     /// <summary>
-    /// Ends, with why, when the server has stopped because a flush of the log failed (see <see cref="Halt"/>): it then answers,
-    /// stores and lets in nothing more, and only a new start on its folder serves again.
+    /// Ends, with why, when the server has stopped because a flush of the log or of the database file failed (see
+    /// <see cref="Halt"/>): it then answers, stores and lets in nothing more, and only a new start on its folder serves again.
     /// </summary>
     public Task<string> Halted => halted.Task;
 
@@ -276,7 +277,9 @@ public sealed class GameServer : IDisposable
     /// A flush of the log failed: the disk may not hold what the store says it does, and a later flush that succeeds would say
     /// nothing of it, since the system may have dropped what it failed to write. So the server stops as a killed one would, once
     /// the rounds in flight are given up: every connection closes, nobody more is let in and nothing more is stored, and the
-    /// next start on the folder recovers from the file and its log. On the serving thread, while the rounds are handed over.
+    /// next start on the folder recovers from the file and its log. So it does, at its next round, when a flush of the database
+    /// file failed (<see cref="Checkpoints.FileFailure"/>), whose pages the log still holds. On the serving thread, while the
+    /// rounds are handed over.
     /// </summary>
     internal void Halt(string reason)
     {
@@ -309,6 +312,9 @@ public sealed class GameServer : IDisposable
         {
             // A flush carries the file's new length too when the commits it covers wrote past the log's end.
             var grew = Options.Timeline != null && LogGrew();
+
+            // The flush goes in the gap after the database file's step under way, if any, not beside it; what it times is the disk's.
+            Database.Checkpoints.AwaitStep();
             var started = Stopwatch.GetTimestamp();
             Database.MakeLogDurable();
             var ended = Stopwatch.GetTimestamp();
@@ -374,6 +380,13 @@ public sealed class GameServer : IDisposable
     /// </summary>
     private bool Pump()
     {
+        if (Database.Checkpoints.FileFailure is { } failed)
+        {
+            Options.LogError($"The database file could not be made durable, so the server stops: {failed}");
+            Halt(failed);
+            return false;
+        }
+
         var started = Stopwatch.GetTimestamp();
         var turns = Turns(out var moved);
         var waitsForDisk = Options.ServesInBackground && !Delivery.IsDiskFree;

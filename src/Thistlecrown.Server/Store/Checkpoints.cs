@@ -10,7 +10,8 @@ namespace Thistlecrown.Server;
 /// Copies what the write-ahead log holds back into the database file, on a connection and a thread of its own, at most once in
 /// <see cref="Interval"/> and only after commits. SQLite would do it at the end of a commit, and wait there for the disk twice,
 /// on the serving thread; beside it, the commits go on writing the log meanwhile. A copy that fails leaves the log as it was, whose
-/// commits are durable already, and is tried again.
+/// commits are durable already, and is tried again; but once the database file could not be made durable, nothing more is copied
+/// (see <see cref="FileFailure"/>).
 /// </summary>
 /// <remarks>
 /// The log starts from its beginning again only when a transaction begins while every commit in it has been copied. Under a crowd
@@ -40,9 +41,10 @@ internal sealed class Checkpoints : IDisposable
     private const int LogSaltAt = 16;
     private const int FrameSaltAt = 8;
 
-    // The database file goes to the disk so much at a time before its flush, so that a flush of the log that comes meanwhile waits
-    // behind one step's pages at most, not behind every page that the copies wrote since the log last started.
-    private const long StepLength = 256 << 10;
+    // The database file goes to the disk so much at a time before its flush, so that a flush of the log asked for meanwhile waits
+    // for one step's pages at most, not for every page that the copies wrote since the log last started: a step of 64 KB took
+    // 0.11 ms at the median under a crowd, one of 256 KB 0.34 ms.
+    private const long StepLength = 64 << 10;
 
     // A copy that left no more of the log than this uncopied has caught up: it copied what the log held as it began, and the rest
     // is what the commits wrote while it waited for the log's flush.
@@ -85,6 +87,14 @@ internal sealed class Checkpoints : IDisposable
     private bool hasCommits;
     private bool leftToServing;
 
+    // A step of the database file's writing, or its flush, is under way (1); read by the flushing threads without a lock.
+    private int stepping;
+
+    // Why the database file could not be made durable, once it could not. The system tells a failed write once: a later flush
+    // may succeed although the pages that failed never reached the disk, and the log, which still holds them all, must not start
+    // again over them.
+    private string? fileFailure;
+
     // When the rest was left to the serving thread, by the clock's count.
     private long leftAt;
     private bool stopping;
@@ -104,6 +114,7 @@ internal sealed class Checkpoints : IDisposable
         // Each frame of the log is a page of the file behind a header of its own.
         frameSize = (long)Run(connection, PageSizeSql)! + FrameHeaderSize;
 
+        FlushFile = () => Database.FlushData(file);
         thread = new Thread(CopyAtIntervals) { Name = "Game server checkpoints", IsBackground = true };
         thread.Start();
     }
@@ -142,6 +153,27 @@ internal sealed class Checkpoints : IDisposable
     /// </summary>
     public Func<long, bool?> HasLogFlushed { get; set; } = _ => false;
 
+    /// <summary>Waits until the disk holds all that was written to the database file.</summary>
+    /// <remarks>A test may wrap it, to make it fail.</remarks>
+    /// <exception cref="IOException">The disk failed.</exception>
+    public Action FlushFile { get; set; }
+
+    /// <summary>
+    /// Why the database file could not be made durable, or null: after that the log is copied no more and never starts again, so
+    /// that it keeps every page that the file may have lost, and the store closes with the log as it is, for the next start to
+    /// read back; the server stops (<see cref="FileFailed"/>).
+    /// </summary>
+    public string? FileFailure
+    {
+        get
+        {
+            lock (gate) return fileFailure;
+        }
+    }
+
+    /// <summary>Told once, on the thread that found it, when the database file could not be made durable.</summary>
+    public Action FileFailed { get; set; } = () => { };
+
     /// <summary>The copy beside the commits has caught up and made the database file durable, and left the rest to the game.</summary>
     internal bool IsRestLeft
     {
@@ -149,6 +181,22 @@ internal sealed class Checkpoints : IDisposable
         {
             lock (gate) return leftToServing;
         }
+    }
+
+    /// <summary>
+    /// Before a flush of the log, on a flushing thread, once the flush counts as asked for (<see cref="IsLogFlushing"/>): waits while
+    /// a step of the database file's writing is under way, for <see cref="LongestYield"/> at most. A flush of the log that ran beside
+    /// a step waited for the disk to take the step's pages too: 1.7 ms at the median, against 0.23 ms for one alone, however small
+    /// the step; after the step, it waits only for the rest of it. Takes no lock.
+    /// </summary>
+    public void AwaitStep()
+    {
+        Interlocked.MemoryBarrier();
+        if (Volatile.Read(ref stepping) == 0) return;
+
+        var started = Stopwatch.GetTimestamp();
+        var spin = new SpinWait();
+        while (Volatile.Read(ref stepping) != 0 && Stopwatch.GetElapsedTime(started) < LongestYield) spin.SpinOnce(sleep1Threshold: -1);
     }
 
     /// <summary>Commits were made durable in the log since the last copy.</summary>
@@ -211,6 +259,9 @@ internal sealed class Checkpoints : IDisposable
             {
                 Monitor.Wait(gate, Interval);
                 if (stopping) return;
+
+                // The bounding read, if held, stays held, and no copy comes nearer to the log's end.
+                if (fileFailure != null) continue;
 
                 // What is copied while the rest waits for the serving thread would be the serving thread's to make durable.
                 isDue = hasCommits && !leftToServing;
@@ -357,24 +408,16 @@ internal sealed class Checkpoints : IDisposable
     {
         try
         {
-            foreach (var (offset, length) in Steps())
-            {
-                var stepped = AfterTheLogsFlush();
-                Database.WriteOut(file, offset, length);
-                Timeline?.Note(TimelineSpan.FileFlush, stepped, Stopwatch.GetTimestamp());
-            }
+            foreach (var (offset, length) in Steps()) Step(() => Database.WriteOut(file, offset, length));
 
-            var started = AfterTheLogsFlush();
-            Database.FlushData(file);
-            Timeline?.Note(TimelineSpan.FileFlush, started, Stopwatch.GetTimestamp());
+            Step(FlushFile);
             written.Clear();
             writtenUnknown = false;
             return true;
         }
         catch (IOException error)
         {
-            logError($"The database file could not be made durable: {error.Message}");
-            NoteCommits();
+            FailFile(error.Message);
             return false;
         }
     }
@@ -440,14 +483,37 @@ internal sealed class Checkpoints : IDisposable
     }
 
     /// <summary>
-    /// Waits while a flush of the log is under way, for <see cref="LongestYield"/> at most, giving the processor up meanwhile; the
-    /// steady clock's reading as it ends.
+    /// Runs a step of the database file's writing, or its flush, in a gap between the log's flushes: once no flush of the log is
+    /// under way or asked for, or after <see cref="LongestYield"/>, giving the processor up meanwhile; and a flush of the log asked
+    /// for while the step runs begins after it (<see cref="AwaitStep"/>).
     /// </summary>
-    private long AfterTheLogsFlush()
+    private void Step(Action step)
     {
         var started = Stopwatch.GetTimestamp();
-        while (IsLogFlushing() && Stopwatch.GetElapsedTime(started) < LongestYield) Thread.Yield();
-        return Stopwatch.GetTimestamp();
+
+        // The step is noted as under way before the flushes are looked at, and a flush as asked for before the step is: so at
+        // least one of the two sees the other, and they never run together, unless one of them has waited its longest.
+        while (true)
+        {
+            Interlocked.Exchange(ref stepping, 1);
+            if (!IsLogFlushing() || Stopwatch.GetElapsedTime(started) >= LongestYield) break;
+
+            Volatile.Write(ref stepping, 0);
+            Thread.Yield();
+        }
+
+        var (stepped, ended) = (Stopwatch.GetTimestamp(), 0L);
+        try
+        {
+            step();
+        }
+        finally
+        {
+            ended = Stopwatch.GetTimestamp();
+            Volatile.Write(ref stepping, 0);
+        }
+
+        Timeline?.Note(TimelineSpan.FileFlush, stepped, ended);
     }
 
     private static object? Run(SqliteConnection on, string sql)
@@ -478,9 +544,27 @@ internal sealed class Checkpoints : IDisposable
         }
         catch (SqliteException error)
         {
-            logError($"The log could not be copied into the database file: {error.Message}");
+            // SQLite flushes the file after a copy that reached the log's end: a failed write there is the file's as well.
+            if (error.SqliteErrorCode == raw.SQLITE_IOERR) FailFile(error.Message);
+            else logError($"The log could not be copied into the database file: {error.Message}");
             NoteCommits();
             return (false, 0, 0);
         }
+    }
+
+    /// <summary>
+    /// The database file could not be made durable: no copy follows, nor any start of the log, and the store is told to stop.
+    /// </summary>
+    private void FailFile(string reason)
+    {
+        logError($"The database file could not be made durable, so its log is kept whole and copied no more: {reason}");
+        lock (gate)
+        {
+            if (fileFailure != null) return;
+
+            (fileFailure, leftToServing) = (reason, false);
+        }
+
+        FileFailed();
     }
 }

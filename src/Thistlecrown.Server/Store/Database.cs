@@ -146,7 +146,9 @@ internal sealed class Database : IDisposable
     {
         Cached.Clear();
         Checkpoints.Dispose();
-        var copiedAll = CopyWholeLog();
+
+        // After a failed flush of the file, the log alone holds for sure what the file may have lost: it stays for the next start.
+        var copiedAll = Checkpoints.FileFailure == null && CopyWholeLog();
         foreach (var statement in prepared.Values) statement?.Dispose();
         connection.Dispose();
         if (copiedAll) ForgetLog();
