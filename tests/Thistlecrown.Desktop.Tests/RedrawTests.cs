@@ -34,13 +34,18 @@ public sealed class RedrawTests
         Spawn("Left half", page, new(-560, -300, 0), 20, 5).Sprite!.Width = 2;
         var right = Spawn("Right half", page, new(560, 300, 0), 20, 6);
         (right.Sprite!.X, right.Sprite.Width) = (2, 2);
+
+        // A sprite that an opaque panel comes over, and the panel: a texture that is known to be opaque.
+        var beneath = Spawn("Beneath", new Texture(1, 1, [0, 255, 0, 255]) { Mipmaps = false }, new(370, -180, 0), 40, 4);
+        var opaque = Texture.Packed(1, 1, [40, 90, 160, 255]);
+        SpriteView? panel = null;
         List<SpriteView> covers = [];
-        void Cover(Texture texture, int order, bool withFrame = false)
+        void Cover(Texture texture, int order, bool withFrame = false, Texture? frameTexture = null)
         {
             var cover = Spawn("Cover", texture, Vector3.Zero, 1, order);
             (cover.Owner.LocalScale, cover.Opacity) = (new(1280, 720, 1), 0.5f);
             covers.Add(cover);
-            var frame = new Texture(1, 1, [40, 90, 160, 255]) { Mipmaps = false };
+            var frame = frameTexture ?? new Texture(1, 1, [40, 90, 160, 255]) { Mipmaps = false };
             if (withFrame) covers.Add(Spawn("Frame", frame, Vector3.Zero, 300, order + 1));
         }
         void Uncover()
@@ -61,6 +66,13 @@ public sealed class RedrawTests
             ("a sprite that comes in", () => Spawn("New", picture, new(300, -200, 0), 40, 3), (false, 1)),
             ("a pixel of a page that one of its sprites samples", () => Paint(page, 3), (false, 1)),
 
+            // What changes wholly beneath an opaque panel drawn after it changes no pixel.
+            ("an opaque panel that comes in over a sprite", () => panel = Spawn("Panel", opaque, new(400, -150, 0), 200, 9), (false, 1)),
+            ("a sprite that moves beneath the panel", () => beneath.Owner.LocalPosition = new(430, -120, 0), Nothing),
+            ("a sprite that moves from beneath the panel to beside it, only where it is", () =>
+                beneath.Owner.LocalPosition = new(560, -150, 0), (false, 1)),
+            ("the panel going", () => panel!.Owner.Destroy(), (false, 1)),
+
             // Over all that was drawn: a see-through cover of the whole screen in the last batch's own state, which grows that batch,
             // and a pop-up's shade of its own with an opaque frame over it, also as what lies beneath changes a little. Each is drawn
             // over the frame before, the little that changed beneath first; each going, whole.
@@ -74,6 +86,16 @@ public sealed class RedrawTests
                 Cover(Texture.White, 8, withFrame: true);
             }, (false, 3)),
             ("that pop-up going", Uncover, Whole),
+            ("a pop-up with an opaque frame as a sprite beneath the frame moves: only what was added", () =>
+            {
+                moving.Owner.LocalPosition = new(-50, 50, 0);
+                Cover(Texture.White, 8, withFrame: true, opaque);
+            }, Added),
+            ("that pop-up going as the sprite beneath it moves back", () =>
+            {
+                moving.Owner.LocalPosition = new(-100, -100, 0);
+                Uncover();
+            }, Whole),
             ("a sprite over most of the screen", () => moving.Owner.LocalScale = new(1200, 600, 1), Whole),
             ("a sprite that shrinks from most of the screen", () => moving.Owner.LocalScale = new(50, 50, 1), Whole),
             ("the camera's height of view, which moves all", () => shown.HalfViewHeight = 340, Whole),

@@ -8,7 +8,7 @@ namespace Thistlecrown.Desktop;
 /// a window coming in changes a small part of itself, so drawing that part again over the frame before comes out the same to the bit
 /// as drawing all of it.
 /// </summary>
-internal sealed class FrameDamage
+internal sealed class FrameDamage(Func<Area, int, int, bool> hides)
 {
     private readonly List<Area> areas = [];
 
@@ -71,7 +71,8 @@ internal sealed class FrameDamage
     /// nothing was kept, the viewport or the passes' own values differ, a batch reaches behind the eye, or the areas cover most of the
     /// screen. A batch differs in its texture as chosen for the viewport, its shading, value, clip or vertices, the batches of each
     /// pass compared from both ends; one whose texture <paramref name="isChanged"/> says was sent since the kept frame differs too, where
-    /// <paramref name="changedIn"/> knows which of its pixels, in those of its shapes that sample them.
+    /// <paramref name="changedIn"/> knows which of its pixels, in those of its shapes that sample them. What changed wholly beneath an
+    /// opaque rectangle that the frame draws after it, where it was and where it is, changes no pixel and is no area.
     /// </summary>
     public bool Find(DrawList frame, Viewport shown, Func<Texture, bool> isChanged, Func<Texture, ChangedArea?> changedIn)
     {
@@ -100,20 +101,27 @@ internal sealed class FrameDamage
             var head = 0;
             for (; head < alike && IsAlike(before[head], now[head]); head++)
             {
-                if (!Compare(before[head], now[head], pass, frame.Vertices, isChanged, changedIn)) return false;
+                if (!Compare(before[head], now[head], pass.FirstBatch + head, pass, frame.Vertices, isChanged, changedIn)) return false;
             }
             var tail = 0;
             for (; tail < alike - head && IsAlike(before[^(tail + 1)], now[^(tail + 1)]); tail++)
             {
-                if (!Compare(before[^(tail + 1)], now[^(tail + 1)], pass, frame.Vertices, isChanged, changedIn)) return false;
+                var at = pass.FirstBatch + now.Length - 1 - tail;
+                if (!Compare(before[^(tail + 1)], now[^(tail + 1)], at, pass, frame.Vertices, isChanged, changedIn)) return false;
             }
+
+            // The batches that went lay where those that came in lie, in the frame's order: beneath what follows them.
             foreach (ref readonly var batch in before[head..^tail])
             {
-                if (!Add(vertices.AsSpan(batch.FirstVertex, batch.VertexCount), pass, batch.Clip)) return false;
+                if (!Add(vertices.AsSpan(batch.FirstVertex, batch.VertexCount), pass, batch.Clip, pass.FirstBatch + head, 0))
+                    return false;
             }
-            foreach (ref readonly var batch in now[head..^tail])
+            for (var i = head; i < now.Length - tail; i++)
             {
-                if (!Add(frame.Vertices.Slice(batch.FirstVertex, batch.VertexCount), pass, batch.Clip)) return false;
+                ref readonly var batch = ref now[i];
+                var end = batch.FirstVertex + batch.VertexCount;
+                if (!Add(frame.Vertices.Slice(batch.FirstVertex, batch.VertexCount), pass, batch.Clip, pass.FirstBatch + i, end))
+                    return false;
             }
         }
         return true;
@@ -158,7 +166,7 @@ internal sealed class FrameDamage
                     || kept.Value != batch.Value || kept.Clip != batch.Clip || kept.FirstVertex != batch.FirstVertex
                     || (isLast ? batch.VertexCount < kept.VertexCount : batch.VertexCount != kept.VertexCount)) return false;
 
-                if (!Compare(kept, batch with { VertexCount = kept.VertexCount }, pass, frame.Vertices, isChanged, changedIn))
+                if (!Compare(kept, batch with { VertexCount = kept.VertexCount }, i, pass, frame.Vertices, isChanged, changedIn))
                     return false;
             }
         }
@@ -174,10 +182,10 @@ internal sealed class FrameDamage
 
     /// <summary>
     /// Adds where two batches of the same state and size differ: the shapes that moved or changed, or that sample the pixels of their
-    /// texture that changed, or all of both.
+    /// texture that changed, or all of both. The batch is the frame's <paramref name="at"/>th.
     /// </summary>
-    private bool Compare(in Batch kept, in Batch batch, in Pass pass, ReadOnlySpan<Vertex> frameVertices, Func<Texture, bool> isChanged,
-        Func<Texture, ChangedArea?> changedIn)
+    private bool Compare(in Batch kept, in Batch batch, int at, in Pass pass, ReadOnlySpan<Vertex> frameVertices,
+        Func<Texture, bool> isChanged, Func<Texture, ChangedArea?> changedIn)
     {
         var before = vertices.AsSpan(kept.FirstVertex, kept.VertexCount);
         var now = frameVertices.Slice(batch.FirstVertex, batch.VertexCount);
@@ -185,9 +193,10 @@ internal sealed class FrameDamage
         if (!isSent && MemoryMarshal.AsBytes(before).SequenceEqual(MemoryMarshal.AsBytes(now))) return true;
 
         var sentIn = isSent ? changedIn(kept.Texture) : null;
+        var end = batch.FirstVertex + batch.VertexCount;
         if (isSent && sentIn == null)
         {
-            if (Add(before, pass, kept.Clip) && Add(now, pass, batch.Clip)) return true;
+            if (Add(before, pass, kept.Clip, at, end) && Add(now, pass, batch.Clip, at, end)) return true;
 
             Doubt = Doubt == WholeBecause.MostOfTheScreen ? WholeBecause.TextureSent : Doubt;
             return false;
@@ -201,8 +210,10 @@ internal sealed class FrameDamage
             var becomes = now.Slice(first, size);
             if (MemoryMarshal.AsBytes(was).SequenceEqual(MemoryMarshal.AsBytes(becomes))
                 && (sentIn is not { } pixels || !Samples(becomes, kept.Texture, pixels))) continue;
-            if (++changed > MostChangedShapes) return Add(before, pass, kept.Clip) && Add(now, pass, batch.Clip);
-            if (!Add(was, pass, kept.Clip) || !Add(becomes, pass, batch.Clip)) return false;
+            if (++changed > MostChangedShapes) return Add(before, pass, kept.Clip, at, end) && Add(now, pass, batch.Clip, at, end);
+
+            var after = batch.FirstVertex + first + size;
+            if (!Add(was, pass, kept.Clip, at, after) || !Add(becomes, pass, batch.Clip, at, after)) return false;
         }
         return true;
     }
@@ -219,8 +230,12 @@ internal sealed class FrameDamage
         return left < pixels.Right && pixels.Left < right && top < pixels.End && pixels.Top < end;
     }
 
-    /// <summary>Adds the pixels that some triangles may touch; false where that is not known, or the areas grow too large.</summary>
-    private bool Add(ReadOnlySpan<Vertex> corners, in Pass pass, Rect? clip)
+    /// <summary>
+    /// Adds the pixels that some triangles may touch, unless an opaque rectangle of the frame hides them all, one drawn after the
+    /// frame's <paramref name="batch"/>th batch up to its vertex <paramref name="vertex"/>; false where that is not known, or the areas
+    /// grow too large.
+    /// </summary>
+    private bool Add(ReadOnlySpan<Vertex> corners, in Pass pass, Rect? clip, int batch, int vertex)
     {
         if (HiddenDraws.Footprint(corners, pass, clip, viewport) is not { } box)
         {
@@ -228,7 +243,8 @@ internal sealed class FrameDamage
             return false;
         }
 
-        if (Add(new Area((int)box.Left, (int)box.Bottom, (int)box.Right, (int)box.Top))) return true;
+        var area = new Area((int)box.Left, (int)box.Bottom, (int)box.Right, (int)box.Top);
+        if (hides(area, batch, vertex) || Add(area)) return true;
 
         Doubt = WholeBecause.MostOfTheScreen;
         return false;

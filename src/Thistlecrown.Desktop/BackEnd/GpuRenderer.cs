@@ -21,7 +21,7 @@ internal sealed unsafe class GpuRenderer
     private readonly GpuTextures textures = new();
     private readonly HiddenDraws hidden = new();
     private readonly Rect[] pieces = new Rect[HiddenDraws.MostPieces];
-    private readonly FrameDamage damage = new();
+    private readonly FrameDamage damage;
     private readonly Picture picture = new();
     private readonly Area[] areas = new Area[FrameDamage.MostAreas];
     private readonly Func<Texture, bool> isSent;
@@ -57,6 +57,7 @@ internal sealed unsafe class GpuRenderer
         Rlgl.SetBlendMode(BlendMode.Alpha);
         Rlgl.SetBlendMode(BlendMode.AlphaPremultiply);
         Reserve(FirstCapacity);
+        damage = new(hidden.Hides);
         isSent = texture => textures.ChangedSince(texture, sentBefore);
         sentIn = texture => textures.ChangedOnlyIn(texture, sentBefore);
     }
@@ -162,6 +163,9 @@ internal sealed unsafe class GpuRenderer
         (LastAdded, LastPixelsDrawn, LastCopiedPixels, showsAll) = (false, 0, 0, true);
         textures.ReleaseIdle();
         foreach (ref readonly var batch in frame.Batches) textures.SendChanges(Chosen(batch.Texture, viewport));
+
+        // The frame's opaque rectangles, which what changed beneath them is compared with too.
+        hidden.Find(frame, viewport);
 
         var sized = (Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
         var hasBars = viewport.Width != sized.Item1 || viewport.Height != sized.Item2;
@@ -315,7 +319,7 @@ internal sealed unsafe class GpuRenderer
         Rlgl.Viewport(viewport.X, viewport.Y, viewport.Width, viewport.Height);
 
         var cover = Occlusion.LastCover(frame);
-        hidden.Find(frame, viewport);
+        hidden.Rewind();
         var clears = drawsFrom == 0;
         if (clears && (hasBars || (cover < 0 && frame.Passes is not [{ Background: not null }, ..]))) ClearAreas(Color.Black, viewport);
         for (countedPass = 0; countedPass < frame.Passes.Length; countedPass++)

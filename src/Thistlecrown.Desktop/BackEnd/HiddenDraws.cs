@@ -43,11 +43,15 @@ internal sealed class HiddenDraws
     /// <summary>The parts of batches of the last frame that were left out, and that were cut to what shows.</summary>
     public (int Skipped, int Cut) LastFrame { get; private set; }
 
-    /// <summary>Finds the frame's opaque rectangles, in the pixels of the viewport from its bottom left corner.</summary>
+    /// <summary>
+    /// Finds the frame's opaque rectangles, in the pixels of the viewport from its bottom left corner, before the frame is compared
+    /// with the one before and drawn.
+    /// </summary>
     public void Find(DrawList frame, Viewport shown)
     {
         covers.Clear();
-        (nextCover, viewport, LastFrame) = (0, shown, default);
+        viewport = shown;
+        Rewind();
         if (!IsOn) return;
 
         foreach (ref readonly var pass in frame.Passes)
@@ -78,6 +82,24 @@ internal sealed class HiddenDraws
             }
         }
         covers.Sort((a, b) => a.Batch != b.Batch ? a.Batch.CompareTo(b.Batch) : a.Vertex.CompareTo(b.Vertex));
+    }
+
+    /// <summary>Starts the frame's drawing from its first batch again, as a frame drawn in two goes does.</summary>
+    public void Rewind() => (nextCover, LastFrame) = (0, default);
+
+    /// <summary>
+    /// Whether an area of the viewport lies wholly beneath one of the frame's opaque rectangles that is drawn after a point of the
+    /// frame, its batch and the vertex from which on the rectangle must be drawn: whatever was drawn there before it never shows.
+    /// </summary>
+    public bool Hides(Area area, int batch, int vertex)
+    {
+        for (var i = covers.Count - 1; i >= 0; i--)
+        {
+            var (cover, box) = (covers[i], covers[i].Box);
+            if (cover.Batch < batch || (cover.Batch == batch && cover.Vertex < vertex)) return false;
+            if (box.Left <= area.Left && box.Bottom <= area.Bottom && box.Right >= area.Right && box.Top >= area.Top) return true;
+        }
+        return false;
     }
 
     /// <summary>
