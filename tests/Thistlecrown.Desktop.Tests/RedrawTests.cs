@@ -177,6 +177,40 @@ public sealed class RedrawTests
         Assert.Equal(Presented.Swapped, window.LastDrawn.Presented);
     }
 
+    /// <summary>What changes partly beneath an opaque panel drawn after it is drawn again only beside the panel, and looks as drawn whole.
+    /// </summary>
+    [LinuxTheory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_change_partly_beneath_an_opaque_panel_is_drawn_again_only_beside_it(bool presentsParts)
+    {
+        using var display = new VirtualDisplay();
+        using var window = Open(presentsParts);
+        FlatScene.Show(window);
+        var sprite = Spawn("Straddling", new Texture(1, 1, [0, 255, 0, 255]) { Mipmaps = false }, new(430, -60, 0), 40, 1);
+        Spawn("Panel", Texture.Packed(1, 1, [40, 90, 160, 255]), new(400, -150, 0), 200, 2);
+        var over = Spawn("Over", new Texture(1, 1, [255, 0, 0, 255]) { Mipmaps = false }, new(400, -150, 0), 40, 3);
+        window.Step(0.016f);
+        window.Step(0.016f);
+
+        // Its top ten rows of forty show above the panel, where it was and where it is; one drawn over the panel shows whole.
+        foreach (var (moved, to, least, most) in (ReadOnlySpan<(SpriteView, Vector3, int, int)>)[
+            (sprite, new(440, -60, 0), 50 * 10, 52 * 12), (over, new(420, -150, 0), 60 * 40, 62 * 42)])
+        {
+            moved.Owner.LocalPosition = to;
+            window.Step(0.016f);
+            var drawn = window.LastDrawn;
+            Assert.Equal((false, 1), (drawn.Whole, drawn.Areas));
+            Assert.InRange(drawn.Pixels, least, most);
+            var pixels = window.Capture().Pixels;
+            window.RedrawsDamage = false;
+            var whole = window.Capture().Pixels;
+            Assert.True(whole.AsSpan().SequenceEqual(pixels), $"The frame after {moved.Owner.Name} moved came out otherwise.");
+            window.RedrawsDamage = true;
+            window.Step(0.016f);
+        }
+    }
+
     [LinuxFact]
     public void The_frame_before_is_let_go_after_a_while_of_frames_drawn_whole_and_kept_again_once_the_screen_stands_still()
     {

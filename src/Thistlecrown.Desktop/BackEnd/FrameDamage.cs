@@ -8,7 +8,7 @@ namespace Thistlecrown.Desktop;
 /// a window coming in changes a small part of itself, so drawing that part again over the frame before comes out the same to the bit
 /// as drawing all of it.
 /// </summary>
-internal sealed class FrameDamage(Func<Area, int, int, bool> hides)
+internal sealed class FrameDamage(Func<Area, int, int, Area> uncovered)
 {
     private readonly List<Area> areas = [];
 
@@ -72,7 +72,8 @@ internal sealed class FrameDamage(Func<Area, int, int, bool> hides)
     /// screen. A batch differs in its texture as chosen for the viewport, its shading, value, clip or vertices, the batches of each
     /// pass compared from both ends; one whose texture <paramref name="isChanged"/> says was sent since the kept frame differs too, where
     /// <paramref name="changedIn"/> knows which of its pixels, in those of its shapes that sample them. What changed wholly beneath an
-    /// opaque rectangle that the frame draws after it, where it was and where it is, changes no pixel and is no area.
+    /// opaque rectangle that the frame draws after it, where it was and where it is, changes no pixel and is no area; what changed
+    /// partly beneath one that reaches across it is cut to what shows beside it.
     /// </summary>
     public bool Find(DrawList frame, Viewport shown, Func<Texture, bool> isChanged, Func<Texture, ChangedArea?> changedIn)
     {
@@ -231,9 +232,9 @@ internal sealed class FrameDamage(Func<Area, int, int, bool> hides)
     }
 
     /// <summary>
-    /// Adds the pixels that some triangles may touch, unless an opaque rectangle of the frame hides them all, one drawn after the
-    /// frame's <paramref name="batch"/>th batch up to its vertex <paramref name="vertex"/>; false where that is not known, or the areas
-    /// grow too large.
+    /// Adds the pixels that some triangles may touch, but those that opaque rectangles of the frame hide, drawn after the frame's
+    /// <paramref name="batch"/>th batch up to its vertex <paramref name="vertex"/>; false where that is not known, or the areas grow
+    /// too large.
     /// </summary>
     private bool Add(ReadOnlySpan<Vertex> corners, in Pass pass, Rect? clip, int batch, int vertex)
     {
@@ -243,8 +244,7 @@ internal sealed class FrameDamage(Func<Area, int, int, bool> hides)
             return false;
         }
 
-        var area = new Area((int)box.Left, (int)box.Bottom, (int)box.Right, (int)box.Top);
-        if (hides(area, batch, vertex) || Add(area)) return true;
+        if (Add(uncovered(new((int)box.Left, (int)box.Bottom, (int)box.Right, (int)box.Top), batch, vertex))) return true;
 
         Doubt = WholeBecause.MostOfTheScreen;
         return false;
@@ -330,4 +330,26 @@ internal readonly record struct Area(int Left, int Bottom, int Right, int Top)
 
     public Area Intersect(Area other) =>
         new(Math.Max(Left, other.Left), Math.Max(Bottom, other.Bottom), Math.Min(Right, other.Right), Math.Min(Top, other.Top));
+
+    /// <summary>
+    /// What is left of this without another that reaches across it, from side to side or from bottom to top, over one of its edges or
+    /// all of it; this itself where more would be left than one rectangle.
+    /// </summary>
+    public Area Without(Area other)
+    {
+        if (other.Left <= Left && other.Right >= Right && other.Bottom <= Bottom && other.Top >= Top) return this with { Right = Left };
+        if (!Overlaps(other)) return this;
+
+        if (other.Left <= Left && other.Right >= Right)
+        {
+            if (other.Bottom <= Bottom) return this with { Bottom = other.Top };
+            if (other.Top >= Top) return this with { Top = other.Bottom };
+        }
+        else if (other.Bottom <= Bottom && other.Top >= Top)
+        {
+            if (other.Left <= Left) return this with { Left = other.Right };
+            if (other.Right >= Right) return this with { Right = other.Left };
+        }
+        return this;
+    }
 }

@@ -57,7 +57,7 @@ internal sealed unsafe class GpuRenderer
         Rlgl.SetBlendMode(BlendMode.Alpha);
         Rlgl.SetBlendMode(BlendMode.AlphaPremultiply);
         Reserve(FirstCapacity);
-        damage = new(hidden.Hides);
+        damage = new(hidden.Uncovered);
         isSent = texture => textures.ChangedSince(texture, sentBefore);
         sentIn = texture => textures.ChangedOnlyIn(texture, sentBefore);
     }

@@ -88,18 +88,28 @@ internal sealed class HiddenDraws
     public void Rewind() => (nextCover, LastFrame) = (0, default);
 
     /// <summary>
-    /// Whether an area of the viewport lies wholly beneath one of the frame's opaque rectangles that is drawn after a point of the
-    /// frame, its batch and the vertex from which on the rectangle must be drawn: whatever was drawn there before it never shows.
+    /// What of an area of the viewport shows past the frame's opaque rectangles that are drawn after a point of the frame, its batch
+    /// and the vertex from which on a rectangle must be drawn: whatever was drawn beneath them before never shows. Nothing where one
+    /// hides all of it; the area cut to a side of those that reach across it; else the area.
     /// </summary>
-    public bool Hides(Area area, int batch, int vertex)
+    public Area Uncovered(Area area, int batch, int vertex)
     {
-        for (var i = covers.Count - 1; i >= 0; i--)
+        for (var cut = true; cut && area.Pixels > 0;)
         {
-            var (cover, box) = (covers[i], covers[i].Box);
-            if (cover.Batch < batch || (cover.Batch == batch && cover.Vertex < vertex)) return false;
-            if (box.Left <= area.Left && box.Bottom <= area.Bottom && box.Right >= area.Right && box.Top >= area.Top) return true;
+            cut = false;
+            for (var i = covers.Count - 1; i >= 0; i--)
+            {
+                var (cover, box) = (covers[i], covers[i].Box);
+                if (cover.Batch < batch || (cover.Batch == batch && cover.Vertex < vertex)) break;
+
+                var shown = area.Without(new((int)box.Left, (int)box.Bottom, (int)box.Right, (int)box.Top));
+                if (shown == area) continue;
+
+                (area, cut) = (shown, true);
+                if (area.Pixels == 0) break;
+            }
         }
-        return false;
+        return area;
     }
 
     /// <summary>
