@@ -211,6 +211,33 @@ public sealed class RedrawTests
         }
     }
 
+    /// <summary>
+    /// Small changes apart, more than a frame has areas, five of them close together in a corner as a door's sparkles are: the close
+    /// ones share areas, and those apart are not joined into areas across the screen.
+    /// </summary>
+    [LinuxFact]
+    public void Small_changes_close_together_share_an_area_and_those_apart_keep_their_own()
+    {
+        using var display = new VirtualDisplay();
+        using var window = Open(presentsParts: true);
+        FlatScene.Show(window);
+        var spark = new Texture(1, 1, [255, 255, 0, 255]) { Mipmaps = false };
+        Vector3[] places = [new(-590, 300, 0), new(-560, 300, 0), new(-530, 300, 0), new(-500, 300, 0), new(-470, 300, 0),
+            new(560, -300, 0), new(560, 300, 0), new(-560, -300, 0)];
+        var sparks = places.Select((at, i) => Spawn($"Spark {i}", spark, at, 20, 1)).ToList();
+        window.Step(0.016f);
+        window.Step(0.016f);
+
+        foreach (var moved in sparks) moved.Owner.LocalPosition += new Vector3(0, 2, 0);
+        window.Step(0.016f);
+        var drawn = window.LastDrawn;
+        Assert.Equal((false, 6), (drawn.Whole, drawn.Areas));
+        Assert.InRange(drawn.Pixels, 8 * 20 * 22, 8 * 30 * 32);
+        var pixels = window.Capture().Pixels;
+        window.RedrawsDamage = false;
+        Assert.True(window.Capture().Pixels.AsSpan().SequenceEqual(pixels), "The frame came out otherwise.");
+    }
+
     [LinuxFact]
     public void The_frame_before_is_let_go_after_a_while_of_frames_drawn_whole_and_kept_again_once_the_screen_stands_still()
     {

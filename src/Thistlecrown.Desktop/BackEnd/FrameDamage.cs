@@ -12,7 +12,7 @@ internal sealed class FrameDamage(Func<Area, int, int, Area> uncovered)
 {
     private readonly List<Area> areas = [];
 
-    /// <summary>The most areas a frame redraws; more are joined into the ones they grow least.</summary>
+    /// <summary>The most areas a frame redraws; beyond them, the two that grow least together are joined.</summary>
     public const int MostAreas = 6;
 
     // A batch that differs in more of its shapes than this is taken as changed throughout, which costs less to find.
@@ -250,7 +250,9 @@ internal sealed class FrameDamage(Func<Area, int, int, Area> uncovered)
         return false;
     }
 
-    // Joined to the areas it overlaps, so that no pixel is drawn twice, or to the one it grows least where there are too many.
+    // Joined to the areas it overlaps, so that no pixel is drawn twice; where there are too many, the two that draw the fewest pixels
+    // more together are joined, the new one or two of those before, so that a few small changes close together (a door's sparkles)
+    // take one area and leave the others to changes that lie apart.
     private bool Add(Area area)
     {
         if (area.Pixels == 0) return true;
@@ -269,16 +271,23 @@ internal sealed class FrameDamage(Func<Area, int, int, Area> uncovered)
         }
         if (areas.Count == MostAreas)
         {
-            var (best, growth) = (0, long.MaxValue);
+            // The other of the two is the new one where none is given.
+            var (first, second, growth) = (0, -1, long.MaxValue);
             for (var i = 0; i < areas.Count; i++)
             {
-                var grows = areas[i].Union(area).Pixels - areas[i].Pixels;
-                if (grows < growth) (best, growth) = (i, grows);
+                var grows = areas[i].Union(area).Pixels - areas[i].Pixels - area.Pixels;
+                if (grows < growth) (first, second, growth) = (i, -1, grows);
+                for (var j = i + 1; j < areas.Count; j++)
+                {
+                    grows = areas[i].Union(areas[j]).Pixels - areas[i].Pixels - areas[j].Pixels;
+                    if (grows < growth) (first, second, growth) = (i, j, grows);
+                }
             }
-            var joined = areas[best].Union(area);
-            pixels -= areas[best].Pixels;
-            areas.RemoveAt(best);
-            return Add(joined);
+            var joined = areas[first].Union(second < 0 ? area : areas[second]);
+            pixels -= areas[first].Pixels + (second < 0 ? 0 : areas[second].Pixels);
+            if (second >= 0) areas.RemoveAt(second);
+            areas.RemoveAt(first);
+            return Add(joined) && (second < 0 || Add(area));
         }
 
         areas.Add(area);
