@@ -48,6 +48,7 @@ public sealed class RedrawTests
             foreach (var cover in covers) cover.Owner.Destroy();
             covers.Clear();
         }
+        SpriteView? ripple = null;
         window.Step(0.016f);
         window.Step(0.016f);
 
@@ -74,6 +75,18 @@ public sealed class RedrawTests
                 Cover(Texture.White, 8, withFrame: true);
             }, (false, 3)),
             ("that pop-up going", Uncover, Whole),
+
+            // A touch ripple is drawn over all, so a pop-up that opens as it grows and fades comes beneath it: where the ripple was is
+            // drawn again, then what was added, the ripple as it is now among it.
+            ("a touch ripple over all", () => ripple = Spawn("Ripple", new Texture(1, 1, [250, 240, 220, 255]) { Mipmaps = false },
+                new(400, -250, 0), 30, 20), (false, 1)),
+            ("a pop-up's shade with its frame beneath the ripple as it grows and fades, where it was, then what was added", () =>
+            {
+                (ripple!.Owner.LocalScale, ripple.Opacity) = (new(36, 36, 1), 0.6f);
+                Cover(Texture.White, 8, withFrame: true);
+            }, (false, 2)),
+            ("that pop-up going from beneath the ripple", Uncover, Whole),
+            ("the ripple going", () => ripple!.Owner.Destroy(), (false, 1)),
             ("a sprite over most of the screen", () => moving.Owner.LocalScale = new(1200, 600, 1), Whole),
             ("a sprite that shrinks from most of the screen", () => moving.Owner.LocalScale = new(50, 50, 1), Whole),
             ("the camera's height of view, which moves all", () => shown.HalfViewHeight = 340, Whole),
