@@ -87,6 +87,24 @@ public sealed class RedrawTests
             }, (false, 2)),
             ("that pop-up going from beneath the ripple", Uncover, Whole),
             ("the ripple going", () => ripple!.Owner.Destroy(), (false, 1)),
+
+            // A pop-up whose panels are drawn with its shade, in one batch, and its frame after them; then another in its place over
+            // the same shade with a panel fewer: where the panel and the frame before lay is drawn again, then what was added.
+            ("a pop-up whose panels share its shade's batch", () =>
+            {
+                Cover(Texture.White, 8);
+                covers.Add(Spawn("Panel", Texture.White, new(-400, 200, 0), 200, 9));
+                covers.Add(Spawn("Panel", Texture.White, new(400, 200, 0), 200, 9));
+                covers.Add(Spawn("Frame", new Texture(1, 1, [40, 90, 160, 255]) { Mipmaps = false }, Vector3.Zero, 300, 10));
+            }, Added),
+            ("another pop-up over the same shade with a panel fewer, where the panel and the frame were, then what was added", () =>
+            {
+                covers[2].Owner.Destroy();
+                covers[3].Owner.Destroy();
+                covers.RemoveRange(2, 2);
+                covers.Add(Spawn("Frame", new Texture(1, 1, [160, 90, 40, 255]) { Mipmaps = false }, new(0, -150, 0), 250, 10));
+            }, (false, 3)),
+            ("the other pop-up going", Uncover, Whole),
             ("a sprite over most of the screen", () => moving.Owner.LocalScale = new(1200, 600, 1), Whole),
             ("a sprite that shrinks from most of the screen", () => moving.Owner.LocalScale = new(50, 50, 1), Whole),
             ("the camera's height of view, which moves all", () => shown.HalfViewHeight = 340, Whole),

@@ -126,8 +126,9 @@ internal sealed class FrameDamage
     /// <summary>
     /// Whether a frame is the one kept with more drawn over it, as a pop-up that opens over a still screen is, its shade and all: the
     /// kept batches in the same state and sizes, each where it was, the last perhaps grown by more shapes of its state, and the new
-    /// batches after them. The last batches of the frame before may be gone from there, as a touch ripple that is drawn over all is
-    /// drawn again over what was added. Gives the first vertex of what was added; <see cref="Areas"/> are where the kept batches
+    /// batches after them. The last batches of the frame before may be gone from there, or the last kept may have lost shapes: a
+    /// touch ripple that is drawn over all is drawn again over what was added, and a pop-up that follows another over the same shade
+    /// takes the other's place. Gives the first vertex of what was added; <see cref="Areas"/> are where the kept batches
     /// changed, as a button let go, and where those gone lay, which must be few. Such a frame may change every pixel, but drawing
     /// those areas and then what was added over the frame before comes out as drawing all of it. Asked only of a frame that is to be
     /// drawn whole, so it costs others nothing.
@@ -149,31 +150,33 @@ internal sealed class FrameDamage
                 || (p != last && pass.BatchCount != old.BatchCount)) return false;
         }
 
-        // The batches kept run up to the first that is not, or to one that grew, in the last pass; the rest of the frame before is gone.
+        // The batches kept run up to the first that is not, or to one that grew or lost shapes, in the last pass: what it lost, and
+        // the rest of the frame before, is gone.
         var kept = 0;
         for (var p = 0; p < passCount; p++)
         {
             ref readonly var pass = ref frame.Passes[p];
             var (end, ends) = (passes[p].FirstBatch + passes[p].BatchCount, pass.FirstBatch + pass.BatchCount);
-            for (var i = pass.FirstBatch; i < end; i++, kept++)
+            for (var i = pass.FirstBatch; i < end; i++)
             {
                 ref readonly var before = ref batches[i];
                 var batch = i < ends ? frame.Batches[i] : default;
                 var isAlike = i < ends && ReferenceEquals(before.Texture, GpuRenderer.Chosen(batch.Texture, shown))
                     && before.Shading == batch.Shading && before.Value == batch.Value && before.Clip == batch.Clip
-                    && before.FirstVertex == batch.FirstVertex;
-                var grew = isAlike && p == last && batch.VertexCount > before.VertexCount;
-                if (!isAlike || (batch.VertexCount != before.VertexCount && !grew))
+                    && before.FirstVertex == batch.FirstVertex && (p == last || batch.VertexCount == before.VertexCount);
+                if (!isAlike)
                 {
                     if (p != last) return false;
                     break;
                 }
 
-                if (!Compare(before, batch with { VertexCount = before.VertexCount }, pass, frame.Vertices, isChanged, changedIn))
-                    return false;
-                if (!grew) continue;
+                var common = Math.Min(before.VertexCount, batch.VertexCount);
+                if (!Compare(before with { VertexCount = common }, batch with { VertexCount = common }, pass, frame.Vertices, isChanged,
+                    changedIn)) return false;
+                (kept, firstAdded) = (i + 1, batch.FirstVertex + common);
+                if (common == before.VertexCount && common == batch.VertexCount) continue;
 
-                kept++;
+                if (!Add(vertices.AsSpan(before.FirstVertex + common, before.VertexCount - common), pass, before.Clip)) return false;
                 break;
             }
         }
@@ -184,9 +187,6 @@ internal sealed class FrameDamage
         {
             if (!Add(vertices.AsSpan(gone.FirstVertex, gone.VertexCount), pastPass, gone.Clip)) return false;
         }
-
-        ref readonly var lastKept = ref batches[kept - 1];
-        firstAdded = lastKept.FirstVertex + lastKept.VertexCount;
         for (var i = kept; i < frame.Batches.Length; i++)
         {
             if (frame.Batches[i].FirstVertex < firstAdded) return false;
