@@ -151,6 +151,33 @@ public sealed class RedrawTests
     }
 
     /// <summary>
+    /// A frame's last batch that grows by a see-through cover of its own state, where a camera over the scene's draws nothing, as the
+    /// interface's over a stage: the frame is drawn over the one before, and looks as if drawn whole.
+    /// </summary>
+    [LinuxFact]
+    public void A_last_batch_that_grows_before_an_empty_pass_is_drawn_over_the_frame_before()
+    {
+        using var display = new VirtualDisplay();
+        using var window = Open(presentsParts: true);
+        FlatScene.Show(window);
+        var over = SceneObject.Spawn("Over").Add<SceneCamera>();
+        (over.Depth, over.LayerMask, over.DrawsBackground, over.IsOrthographic) = (1, 1 << 30, false, true);
+        var page = new Texture(1, 1, [200, 120, 60, 255]) { Mipmaps = false };
+        Spawn("Sprite", page, new(-300, 0, 0), 100, 1);
+        window.Step(0.016f);
+        window.Step(0.016f);
+
+        var cover = Spawn("Cover", page, Vector3.Zero, 1, 2);
+        (cover.Owner.LocalScale, cover.Opacity) = (new(1280, 720, 1), 0.5f);
+        window.Step(0.016f);
+        var (redrawn, pixels) = (window.LastRedraw, window.Capture().Pixels);
+        window.RedrawsDamage = false;
+        var whole = window.Capture().Pixels;
+        Assert.Equal((false, 1), redrawn);
+        Assert.True(whole.AsSpan().SequenceEqual(pixels), "The frame came out otherwise.");
+    }
+
+    /// <summary>
     /// What a frame drawn over the back buffer shows: only the areas that it drew again, none where it changed nothing, and else all;
     /// except now and then, in case the window lost what it showed. Swapped on a device that cannot.
     /// </summary>

@@ -150,9 +150,9 @@ internal sealed class FrameDamage
                 || (p != last && pass.BatchCount != old.BatchCount)) return false;
         }
 
-        // The batches kept run up to the first that is not, or to one that grew or lost shapes, in the last pass: what it lost, and
-        // the rest of the frame before, is gone.
-        var kept = 0;
+        // The batches kept run up to the first that is not, or to one that grew or lost shapes: what that lost, and the rest of the
+        // frame before, is gone from where it lay.
+        var (kept, isKeeping) = (0, true);
         for (var p = 0; p < passCount; p++)
         {
             ref readonly var pass = ref frame.Passes[p];
@@ -161,32 +161,22 @@ internal sealed class FrameDamage
             {
                 ref readonly var before = ref batches[i];
                 var batch = i < ends ? frame.Batches[i] : default;
-                var isAlike = i < ends && ReferenceEquals(before.Texture, GpuRenderer.Chosen(batch.Texture, shown))
+                isKeeping = isKeeping && i < ends && ReferenceEquals(before.Texture, GpuRenderer.Chosen(batch.Texture, shown))
                     && before.Shading == batch.Shading && before.Value == batch.Value && before.Clip == batch.Clip
-                    && before.FirstVertex == batch.FirstVertex && (p == last || batch.VertexCount == before.VertexCount);
-                if (!isAlike)
+                    && before.FirstVertex == batch.FirstVertex;
+                var common = isKeeping ? Math.Min(before.VertexCount, batch.VertexCount) : 0;
+                if (isKeeping)
                 {
-                    if (p != last) return false;
-                    break;
+                    if (!Compare(before with { VertexCount = common }, batch with { VertexCount = common }, pass, frame.Vertices,
+                        isChanged, changedIn)) return false;
+                    (kept, firstAdded) = (i + 1, batch.FirstVertex + common);
+                    isKeeping = common == before.VertexCount && common == batch.VertexCount;
                 }
-
-                var common = Math.Min(before.VertexCount, batch.VertexCount);
-                if (!Compare(before with { VertexCount = common }, batch with { VertexCount = common }, pass, frame.Vertices, isChanged,
-                    changedIn)) return false;
-                (kept, firstAdded) = (i + 1, batch.FirstVertex + common);
-                if (common == before.VertexCount && common == batch.VertexCount) continue;
-
                 if (!Add(vertices.AsSpan(before.FirstVertex + common, before.VertexCount - common), pass, before.Clip)) return false;
-                break;
             }
         }
         if (kept == 0) return false;
 
-        ref readonly var pastPass = ref frame.Passes[last];
-        foreach (ref readonly var gone in batches.AsSpan(kept, batchCount - kept))
-        {
-            if (!Add(vertices.AsSpan(gone.FirstVertex, gone.VertexCount), pastPass, gone.Clip)) return false;
-        }
         for (var i = kept; i < frame.Batches.Length; i++)
         {
             if (frame.Batches[i].FirstVertex < firstAdded) return false;
