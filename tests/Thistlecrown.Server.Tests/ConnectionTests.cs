@@ -813,20 +813,24 @@ public class ConnectionTests : ServerTest
     }
 
     /// <summary>
-    /// The log starts again as soon as it can, or grows to its longest first, so that the serving thread copies seldom. How often it
-    /// starts again is counted against the players' answers, not the clock: a busy machine answers and copies more slowly alike.
+    /// The log starts again as soon as it can, or grows to its longest first, so that the serving thread copies seldom. A start
+    /// waits for the players' answers, which write the log to its longest, and for a copy beside the commits that catches up with
+    /// it, which comes at the copies' interval: so how often it starts again is counted against both, and it is late only once
+    /// both have gone past their bounds. Either alone depends on the machine: a quick disk gives many answers in each of the copies'
+    /// intervals, and a slow one writes little of the log in one.
     /// </summary>
     [Theory]
-    [InlineData(0, 50, 20_000)]
-    [InlineData(2 << 20, 2, 40_000)]
+    [InlineData(0, 50, 20_000, 150)]
+    [InlineData(2 << 20, 2, 40_000, 150)]
     public void While_players_never_stop_changing_things_the_log_starts_again_from_its_beginning_and_loses_nothing(
-        long longestLog, int starts, int withinAnswers)
+        long longestLog, int starts, int withinAnswers, int withinCopies)
     {
         // Each player moves from channel to channel, one answer at a time, so that some commit is always under way while the log
         // is copied into the database file beside them.
         const int players = 4;
         var clients = Enumerable.Range(0, players).Select(index => Play($"Mover{index}")).ToList();
-        Server.Database.Checkpoints.Interval = TimeSpan.FromMilliseconds(20);
+        using var timeline = new ServerTimeline();
+        (Server.Database.Checkpoints.Interval, Server.Database.Checkpoints.Timeline) = (TimeSpan.FromMilliseconds(20), timeline);
         Server.Database.Checkpoints.LongestLog = longestLog;
         var answered = new uint[players];
         var answers = 0L;
@@ -856,11 +860,13 @@ public class ConnectionTests : ServerTest
         try
         {
             Assert.True(SpinWait.SpinUntil(() => failed != null || answered.All(channel => channel > 0), TimeSpan.FromSeconds(10)));
-            // A copy is made every 20 ms. By chance alone, between commits, the log started again once in about 900 answers of
-            // a machine that gave some 2,000 a second, and once in about 80 when the serving thread copied the rest after each.
+            // A copy is made every 20 ms. With the rest copied by the serving thread, the log started again once for each copy,
+            // 32 to 44 ms apart, whether the disk gave the players 1,300 answers a second or 8,400; by chance alone, between
+            // commits, once in 7 to 240 copies.
             // What the log held before it first started again here was written as the players came.
             // The log's header counts every start, so a look now and then misses none, and leaves the processor to the players.
             var (first, longest, since) = (Log().Starts, 0L, Interlocked.Read(ref answers));
+            var copiedBefore = Noted(timeline, TimelineSpan.Copy).Count;
             for (var watch = Stopwatch.StartNew(); ; Thread.Sleep(5))
             {
                 if (failed != null) break;
@@ -869,9 +875,14 @@ public class ConnectionTests : ServerTest
                 if (started > first) longest = Math.Max(longest, length);
                 if (started >= first + starts && longest >= longestLog) break;
 
-                Assert.True(Interlocked.Read(ref answers) - since < withinAnswers,
-                    "The log seldom started again, or never grew to its longest.");
-                Assert.True(watch.Elapsed < TimeSpan.FromMinutes(5), "The players answered too seldom in five minutes to tell.");
+                // Late once both bounds have gone by; a minute is far more than either takes, and ends a wait for copies that stopped.
+                var answersSince = Interlocked.Read(ref answers) - since;
+                if (answersSince < withinAnswers && watch.Elapsed < TimeSpan.FromMinutes(1)) continue;
+
+                var copies = Noted(timeline, TimelineSpan.Copy).Count - copiedBefore;
+                Assert.True(copies < withinCopies && watch.Elapsed < TimeSpan.FromMinutes(1),
+                    $"The log started again {started - first} times in {answersSince} answers, {copies} copies and "
+                    + $"{watch.Elapsed.TotalSeconds:0} s, and grew to {longest} bytes at the longest.");
             }
 
             // It started again not long after it had grown to its longest.
@@ -960,22 +971,18 @@ public class ConnectionTests : ServerTest
         (store.Checkpoints.Interval, store.Checkpoints.Timeline) = (TimeSpan.FromMilliseconds(20), timeline);
         store.Checkpoints.IsLogFlushing = () => true;
         (store.Checkpoints.LogFlushesBegun, store.Checkpoints.HasLogFlushed) = (() => 41, Flushed);
-        List<(TimelineSpan Kind, long Start, long End)> Copies()
-        {
-            timeline.WriteTo(Path.Combine(Folder, "timeline.txt"));
-            return [.. ServerTimeline.Read(Path.Combine(Folder, "timeline.txt")).Where(span => span.Kind == TimelineSpan.Copy)];
-        }
+        int Copies() => Noted(timeline, TimelineSpan.Copy).Count;
 
         store.Run("INSERT OR REPLACE INTO shared VALUES ('Turn', '1')");
         store.Checkpoints.NoteCommits();
         Assert.True(SpinWait.SpinUntil(() => Interlocked.Read(ref asked) == 42, TimeSpan.FromSeconds(10)), "No copy waited for a flush.");
         Thread.Sleep(200);
-        Assert.Empty(Copies());
+        Assert.Equal(0, Copies());
 
         Volatile.Write(ref state, flushEndsWell ? 1 : 2);
-        if (flushEndsWell) Assert.True(SpinWait.SpinUntil(() => Copies().Count > 0, TimeSpan.FromSeconds(10)), "The copy never came.");
+        if (flushEndsWell) Assert.True(SpinWait.SpinUntil(() => Copies() > 0, TimeSpan.FromSeconds(10)), "The copy never came.");
         else Thread.Sleep(200);
-        Assert.Equal(flushEndsWell, Copies().Count > 0);
+        Assert.Equal(flushEndsWell, Copies() > 0);
         Assert.Equal("ok", (string?)store.Run("PRAGMA integrity_check"));
         Assert.Equal("1", (string?)store.Run("SELECT state FROM shared WHERE name = 'Turn'"));
     }
@@ -998,26 +1005,21 @@ public class ConnectionTests : ServerTest
             store.Checkpoints.NoteCommits();
         }
 
-        List<(TimelineSpan Kind, long Start, long End)> Spans(TimelineSpan kind)
-        {
-            timeline.WriteTo(Path.Combine(Folder, "timeline.txt"));
-            return [.. ServerTimeline.Read(Path.Combine(Folder, "timeline.txt")).Where(span => span.Kind == kind)];
-        }
-
         Change();
-        Assert.True(SpinWait.SpinUntil(() => Spans(TimelineSpan.Copy).Count > 0, TimeSpan.FromSeconds(10)), "No copy came.");
+        Assert.True(SpinWait.SpinUntil(() => Noted(timeline, TimelineSpan.Copy).Count > 0, TimeSpan.FromSeconds(10)), "No copy came.");
         var starts = Log(store.LogFile).Starts;
         // A machine too busy to come back well within the interval can't tell whether the file was flushed meanwhile.
-        var early = Spans(TimelineSpan.FileFlush).Count == 0;
+        var early = Noted(timeline, TimelineSpan.FileFlush).Count == 0;
         Change();
         if (early) Assert.Equal(starts, Log(store.LogFile).Starts);
 
         // Left alone, the log is copied to its end again and the file flushed, after which the next commit starts the log anew.
-        Assert.True(SpinWait.SpinUntil(() => Spans(TimelineSpan.FileFlush).Count > 0, TimeSpan.FromSeconds(10)), "No flush came.");
+        var flushed = SpinWait.SpinUntil(() => Noted(timeline, TimelineSpan.FileFlush).Count > 0, TimeSpan.FromSeconds(10));
+        Assert.True(flushed, "No flush came.");
         Thread.Sleep(100);
         Change();
         Assert.Equal(starts + 1, Log(store.LogFile).Starts);
-        Assert.True(Spans(TimelineSpan.FileFlush)[0].End < Stopwatch.GetTimestamp());
+        Assert.True(Noted(timeline, TimelineSpan.FileFlush)[0].End < Stopwatch.GetTimestamp());
         Assert.Equal("ok", (string?)store.Run("PRAGMA integrity_check"));
         Assert.Equal($"{turn - 1}", (string?)store.Run("SELECT state FROM shared WHERE name = 'Turn'"));
     }
@@ -1371,11 +1373,13 @@ public class ConnectionTests : ServerTest
         Assert.Equal("ATLAS", content.Requested[0]);
     }
 
-    /// <summary>
-    /// How many times the log has started from its beginning, which the fourth word of its header counts, and how many bytes of
-    /// frames it holds since, as far as a look at a file being written can tell: the frames of one start carry the two salts that
-    /// its header holds, and the first frame that doesn't was left from an earlier start.
-    /// </summary>
+    /// <summary>The spans of the kinds that the timeline has noted so far, in their order.</summary>
+    private List<(TimelineSpan Kind, long Start, long End)> Noted(ServerTimeline timeline, params TimelineSpan[] kinds)
+    {
+        timeline.WriteTo(Path.Combine(Folder, "timeline.txt"));
+        return [.. ServerTimeline.Read(Path.Combine(Folder, "timeline.txt")).Where(span => kinds.Contains(span.Kind))];
+    }
+
     /// <summary>
     /// Changes the store until the copy beside the commits has caught up and made the database file durable; the copy that caught
     /// up and the file's writing after it, as the timeline noted them.
@@ -1389,9 +1393,7 @@ public class ConnectionTests : ServerTest
             Assert.True(watch.Elapsed < TimeSpan.FromMinutes(1), "The database file was never made durable.");
         }
 
-        timeline.WriteTo(Path.Combine(Folder, "timeline.txt"));
-        var spans = ServerTimeline.Read(Path.Combine(Folder, "timeline.txt"))
-            .Where(span => span.Kind is TimelineSpan.Copy or TimelineSpan.FileFlush).ToList();
+        var spans = Noted(timeline, TimelineSpan.Copy, TimelineSpan.FileFlush);
         return spans[spans.FindLastIndex(span => span.Kind == TimelineSpan.Copy)..];
     }
 
@@ -1408,6 +1410,11 @@ public class ConnectionTests : ServerTest
 
     private (uint Starts, long Length) Log() => Log(Server.Database.LogFile);
 
+    /// <summary>
+    /// How many times the log has started from its beginning, which the fourth word of its header counts, and how many bytes of
+    /// frames it holds since, as far as a look at a file being written can tell: the frames of one start carry the two salts that
+    /// its header holds, and the first frame that doesn't was left from an earlier start.
+    /// </summary>
     private static (uint Starts, long Length) Log(string file)
     {
         using var log = new FileStream(file, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
