@@ -1032,21 +1032,13 @@ public class ConnectionTests : ServerTest
     [Fact]
     public void The_database_file_goes_to_the_disk_in_steps_behind_the_logs_flushes_and_the_log_starts_again_with_every_change()
     {
-        const int rows = 8;
-        const int rowLength = 100_000;
-        using var store = new Database(Path.Combine(Folder, "store"));
-        using var timeline = new ServerTimeline();
-        (store.Checkpoints.LongestLog, store.Checkpoints.Interval) = (0, TimeSpan.FromMilliseconds(20));
-        (store.Checkpoints.Timeline, store.Checkpoints.IsLogFlushing) = (timeline, () => true);
-
-        // Rows of 100 KB, so that the file holds the pages of several steps.
-        var turn = 0;
-        void Change() => turn = ChangeRow(store, turn, rows, rowLength);
-
-        for (var row = 0; row < rows; row++) Change();
+        using var rows = new RowsOfSteps(Path.Combine(Folder, "store"));
+        var store = rows.Store;
+        store.Checkpoints.IsLogFlushing = () => true;
+        rows.ChangeEach();
 
         // The copy that caught up, then the file's steps and its flush, each begun once the log's flush had had its moment.
-        var written = UntilTheFileIsDurable(store, timeline, Change);
+        var written = UntilTheFileIsDurable(store, rows.Timeline, rows.Change);
         Assert.All(written.Skip(1), span => Assert.Equal(TimelineSpan.FileFlush, span.Kind));
         Assert.True(written.Count > 3, $"The file went to the disk in {written.Count - 2} steps.");
         Assert.All(written.Zip(written.Skip(1)), pair => Assert.True(
@@ -1054,12 +1046,12 @@ public class ConnectionTests : ServerTest
 
         var starts = Log(store.LogFile).Starts;
         store.Checkpoints.CopyTheRest(logIsDurable: true);
-        Change();
+        rows.Change();
         Assert.Equal(starts + 1, Log(store.LogFile).Starts);
         Assert.Equal("ok", (string?)store.Run("PRAGMA integrity_check"));
-        var last = Enumerable.Range(turn - rows, rows).OrderBy(each => each % rows).Select(each => (string?)$"{each}");
-        Assert.Equal(last, Enumerable.Range(0, rows).Select(row => (string?)store.Run(
-            $"SELECT substr(state, 1, length(state) - {rowLength}) FROM shared WHERE name = $0", $"Turn{row}")));
+        var last = Enumerable.Range(rows.Turn - RowsOfSteps.Count, RowsOfSteps.Count).OrderBy(each => each % RowsOfSteps.Count);
+        Assert.Equal(last.Select(each => (string?)$"{each}"), Enumerable.Range(0, RowsOfSteps.Count).Select(row => (string?)store.Run(
+            $"SELECT substr(state, 1, length(state) - {RowsOfSteps.Length}) FROM shared WHERE name = $0", $"Turn{row}")));
     }
 
     /// <summary>
@@ -1069,14 +1061,8 @@ public class ConnectionTests : ServerTest
     [Fact]
     public void A_flush_of_the_log_begins_in_the_gap_after_the_database_files_step_not_beside_it()
     {
-        const int rows = 8;
-        const int rowLength = 100_000;
-        using var store = new Database(Path.Combine(Folder, "store"));
-        using var timeline = new ServerTimeline();
-        (store.Checkpoints.LongestLog, store.Checkpoints.Interval) = (0, TimeSpan.FromMilliseconds(20));
-        store.Checkpoints.Timeline = timeline;
-        var turn = 0;
-        void Change() => turn = ChangeRow(store, turn, rows, rowLength);
+        using var rows = new RowsOfSteps(Path.Combine(Folder, "store"));
+        var store = rows.Store;
 
         // A flushing thread of its own flushes the log again and again with a short gap between, as under a crowd: each flush is
         // asked for first, then waits for the step under way, if any, and is timed once it begins.
@@ -1102,10 +1088,10 @@ public class ConnectionTests : ServerTest
         {
             for (var start = 0; start < 3; start++)
             {
-                for (var row = 0; row < rows; row++) Change();
-                steps.AddRange(UntilTheFileIsDurable(store, timeline, Change).Skip(1));
+                rows.ChangeEach();
+                steps.AddRange(UntilTheFileIsDurable(store, rows.Timeline, rows.Change).Skip(1));
                 store.Checkpoints.CopyTheRest(logIsDurable: true);
-                Change();
+                rows.Change();
             }
         }
         finally
@@ -1397,17 +1383,6 @@ public class ConnectionTests : ServerTest
         return spans[spans.FindLastIndex(span => span.Kind == TimelineSpan.Copy)..];
     }
 
-    /// <summary>
-    /// Writes the turn's row of so many, each so long, and makes it durable as a server would; the next turn.
-    /// </summary>
-    private static int ChangeRow(Database store, int turn, int rows, int rowLength)
-    {
-        store.Run("INSERT OR REPLACE INTO shared VALUES ($0, $1)", $"Turn{turn % rows}", $"{turn}{new string('.', rowLength)}");
-        store.MakeLogDurable();
-        store.Checkpoints.NoteCommits();
-        return turn + 1;
-    }
-
     private (uint Starts, long Length) Log() => Log(Server.Database.LogFile);
 
     /// <summary>
@@ -1458,6 +1433,52 @@ public class ConnectionTests : ServerTest
             return moves.Count == count;
         });
         return moves;
+    }
+
+    /// <summary>
+    /// A store alone whose log starts again as soon as a copy beside the commits has caught up with it, copied every 20 ms and
+    /// noted in a timeline; each change writes the next of a few rows of 100 KB, so that the database file holds the pages of
+    /// several of its steps.
+    /// </summary>
+    private sealed class RowsOfSteps : IDisposable
+    {
+        public const int Count = 8;
+        public const int Length = 100_000;
+
+        public RowsOfSteps(string folder)
+        {
+            Store = new Database(folder);
+            (Store.Checkpoints.LongestLog, Store.Checkpoints.Interval) = (0, TimeSpan.FromMilliseconds(20));
+            Store.Checkpoints.Timeline = Timeline;
+        }
+
+        public Database Store { get; }
+
+        public ServerTimeline Timeline { get; } = new();
+
+        /// <summary>How many changes were made: the next change writes this turn, before the row's padding.</summary>
+        public int Turn { get; private set; }
+
+        /// <summary>Writes the turn's row and makes it durable, as a server would.</summary>
+        public void Change()
+        {
+            Store.Run("INSERT OR REPLACE INTO shared VALUES ($0, $1)", $"Turn{Turn % Count}", $"{Turn}{new string('.', Length)}");
+            Store.MakeLogDurable();
+            Store.Checkpoints.NoteCommits();
+            Turn++;
+        }
+
+        /// <summary>Writes each row once.</summary>
+        public void ChangeEach()
+        {
+            for (var row = 0; row < Count; row++) Change();
+        }
+
+        public void Dispose()
+        {
+            Store.Dispose();
+            Timeline.Dispose();
+        }
     }
 
     /// <summary>Holds the writing of what a batch tells one player's connection, as a socket that takes long to write would.</summary>
