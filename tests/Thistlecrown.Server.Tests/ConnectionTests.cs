@@ -950,6 +950,62 @@ public class ConnectionTests : ServerTest
     }
 
     /// <summary>
+    /// The serving thread's copy of the rest writes pages into the database file that no flush has sent to the disk, so the log
+    /// starts again over the rest's frames only once the file has been made durable. Where it can't be, the log never starts
+    /// again, and the next start reads from it every change that the file may have lost.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_log_starts_again_over_the_rest_only_once_the_database_file_holds_it_on_the_disk(bool flushFails)
+    {
+        var folder = Path.Combine(Folder, "store");
+        var file = Path.Combine(folder, "accounts.db");
+        var errors = new ConcurrentQueue<string>();
+        var turn = 0;
+        using (var store = new Database(folder, errors.Enqueue))
+        {
+            (store.Checkpoints.LongestLog, store.Checkpoints.Interval) = (0, TimeSpan.FromMilliseconds(20));
+            void Change()
+            {
+                store.Run("INSERT OR REPLACE INTO shared VALUES ('Turn', $0)", $"{turn++}");
+                store.MakeLogDurable();
+                store.Checkpoints.NoteCommits();
+            }
+
+            var watch = Stopwatch.StartNew();
+            while (!store.Checkpoints.IsRestLeft)
+            {
+                Change();
+                Assert.True(watch.Elapsed < TimeSpan.FromMinutes(1), "The copy beside the commits never caught up.");
+            }
+
+            // What the disk holds of the file for sure: the copy beside the commits has just made it durable.
+            File.Copy(file, file + ".durable");
+            var (starts, flush, startsAtFlush) = (Log(store.LogFile).Starts, store.Checkpoints.FlushFile, (uint?)null);
+            store.Checkpoints.FlushFile = () =>
+            {
+                startsAtFlush = Log(store.LogFile).Starts;
+                if (flushFails) throw new IOException("The disk failed.");
+                flush();
+            };
+
+            store.Checkpoints.CopyTheRest(logIsDurable: true);
+            Change();
+            Change();
+            Assert.Equal(starts, startsAtFlush);
+            Assert.Equal(flushFails ? starts : starts + 1, Log(store.LogFile).Starts);
+            Assert.Equal(flushFails, store.Checkpoints.FileFailure != null);
+        }
+
+        Assert.Equal(flushFails, errors.Any(error => error.Contains("could not be made durable", StringComparison.Ordinal)));
+        if (flushFails) File.Copy(file + ".durable", file, overwrite: true);
+        using var reopened = new Database(folder);
+        Assert.Equal("ok", (string?)reopened.Run("PRAGMA integrity_check"));
+        Assert.Equal($"{turn - 1}", (string?)reopened.Run("SELECT state FROM shared WHERE name = 'Turn'"));
+    }
+
+    /// <summary>
     /// A copy beside the commits copies only what a flush of the log begun after it has made durable, and so waits for that flush
     /// to end, however long a flush is under way; after a failed flush it copies nothing more.
     /// </summary>
