@@ -928,13 +928,7 @@ public class ConnectionTests : ServerTest
             store.Checkpoints.NoteCommits();
         }
 
-        // Commits land while the copy beside them runs, so that it catches up with the log as it stood but never reaches its end.
-        var watch = Stopwatch.StartNew();
-        while (!store.Checkpoints.IsRestLeft)
-        {
-            Change();
-            Assert.True(watch.Elapsed < TimeSpan.FromMinutes(1), "The copy beside the commits never caught up.");
-        }
+        UntilTheRestIsLeft(store, Change);
 
         var (starts, left) = (Log(store.LogFile).Starts, Stopwatch.StartNew());
         store.Checkpoints.CopyTheRest(logIsDurable: false);
@@ -973,12 +967,7 @@ public class ConnectionTests : ServerTest
                 store.Checkpoints.NoteCommits();
             }
 
-            var watch = Stopwatch.StartNew();
-            while (!store.Checkpoints.IsRestLeft)
-            {
-                Change();
-                Assert.True(watch.Elapsed < TimeSpan.FromMinutes(1), "The copy beside the commits never caught up.");
-            }
+            UntilTheRestIsLeft(store, Change);
 
             // What the disk holds of the file for sure: the copy beside the commits has just made it durable.
             File.Copy(file, file + ".durable");
@@ -1415,6 +1404,20 @@ public class ConnectionTests : ServerTest
         Assert.Equal("ATLAS", content.Requested[0]);
     }
 
+    /// <summary>
+    /// Changes the store until the copy beside the commits has caught up with the log as it stood, made the database file durable
+    /// and left the rest to the serving thread: the commits land while it runs, so that it never reaches the log's end.
+    /// </summary>
+    private static void UntilTheRestIsLeft(Database store, Action change)
+    {
+        var watch = Stopwatch.StartNew();
+        while (!store.Checkpoints.IsRestLeft)
+        {
+            change();
+            Assert.True(watch.Elapsed < TimeSpan.FromMinutes(1), "The copy never caught up, or the file was never made durable.");
+        }
+    }
+
     /// <summary>The spans of the kinds that the timeline has noted so far, in their order.</summary>
     private List<(TimelineSpan Kind, long Start, long End)> Noted(ServerTimeline timeline, params TimelineSpan[] kinds)
     {
@@ -1428,13 +1431,7 @@ public class ConnectionTests : ServerTest
     /// </summary>
     private List<(TimelineSpan Kind, long Start, long End)> UntilTheFileIsDurable(Database store, ServerTimeline timeline, Action change)
     {
-        var watch = Stopwatch.StartNew();
-        while (!store.Checkpoints.IsRestLeft)
-        {
-            change();
-            Assert.True(watch.Elapsed < TimeSpan.FromMinutes(1), "The database file was never made durable.");
-        }
-
+        UntilTheRestIsLeft(store, change);
         var spans = Noted(timeline, TimelineSpan.Copy, TimelineSpan.FileFlush);
         return spans[spans.FindLastIndex(span => span.Kind == TimelineSpan.Copy)..];
     }
