@@ -260,11 +260,7 @@ public sealed class RedrawTests
             var drawn = window.LastDrawn;
             Assert.Equal((false, 1), (drawn.Whole, drawn.Areas));
             Assert.InRange(drawn.Pixels, least, most);
-            var pixels = window.Capture().Pixels;
-            window.RedrawsDamage = false;
-            var whole = window.Capture().Pixels;
-            Assert.True(whole.AsSpan().SequenceEqual(pixels), $"The frame after {moved.Owner.Name} moved came out otherwise.");
-            window.RedrawsDamage = true;
+            Assert.True(LooksAsDrawnWhole(window), $"The frame after {moved.Owner.Name} moved came out otherwise.");
             window.Step(0.016f);
         }
     }
@@ -291,9 +287,7 @@ public sealed class RedrawTests
         var drawn = window.LastDrawn;
         Assert.Equal((false, 6), (drawn.Whole, drawn.Areas));
         Assert.InRange(drawn.Pixels, 8 * 20 * 22, 8 * 30 * 32);
-        var pixels = window.Capture().Pixels;
-        window.RedrawsDamage = false;
-        Assert.True(window.Capture().Pixels.AsSpan().SequenceEqual(pixels), "The frame came out otherwise.");
+        Assert.True(LooksAsDrawnWhole(window), "The frame came out otherwise.");
     }
 
     [LinuxFact]
@@ -344,6 +338,16 @@ public sealed class RedrawTests
         (window.PresentsParts, window.SpoilsBackBufferOnSwap) = (presentsParts, true);
         for (var frame = 0; frame < 5; frame++) window.Step(0.016f);
         return window;
+    }
+
+    // The frame as drawn, against the same frame drawn whole.
+    private static bool LooksAsDrawnWhole(GameWindow window)
+    {
+        var pixels = window.Capture().Pixels;
+        window.RedrawsDamage = false;
+        var whole = window.Capture().Pixels;
+        window.RedrawsDamage = true;
+        return whole.AsSpan().SequenceEqual(pixels);
     }
 
     private static Presented ShownAs(FrameDrawn drawn, bool presentsParts) =>
