@@ -34,13 +34,18 @@ public sealed class RedrawTests
         Spawn("Left half", page, new(-560, -300, 0), 20, 5).Sprite!.Width = 2;
         var right = Spawn("Right half", page, new(560, 300, 0), 20, 6);
         (right.Sprite!.X, right.Sprite.Width) = (2, 2);
+
+        // A sprite that an opaque panel comes over, and the panel: a texture that is known to be opaque.
+        var beneath = Spawn("Beneath", new Texture(1, 1, [0, 255, 0, 255]) { Mipmaps = false }, new(370, -180, 0), 40, 4);
+        var opaque = Texture.Packed(1, 1, [40, 90, 160, 255]);
+        SpriteView? panel = null;
         List<SpriteView> covers = [];
-        void Cover(Texture texture, int order, bool withFrame = false)
+        void Cover(Texture texture, int order, bool withFrame = false, Texture? frameTexture = null)
         {
             var cover = Spawn("Cover", texture, Vector3.Zero, 1, order);
             (cover.Owner.LocalScale, cover.Opacity) = (new(1280, 720, 1), 0.5f);
             covers.Add(cover);
-            var frame = new Texture(1, 1, [40, 90, 160, 255]) { Mipmaps = false };
+            var frame = frameTexture ?? new Texture(1, 1, [40, 90, 160, 255]) { Mipmaps = false };
             if (withFrame) covers.Add(Spawn("Frame", frame, Vector3.Zero, 300, order + 1));
         }
         void Uncover()
@@ -62,6 +67,13 @@ public sealed class RedrawTests
             ("a sprite that comes in", () => Spawn("New", picture, new(300, -200, 0), 40, 3), (false, 1)),
             ("a pixel of a page that one of its sprites samples", () => Paint(page, 3), (false, 1)),
 
+            // What changes wholly beneath an opaque panel drawn after it changes no pixel.
+            ("an opaque panel that comes in over a sprite", () => panel = Spawn("Panel", opaque, new(400, -150, 0), 200, 9), (false, 1)),
+            ("a sprite that moves beneath the panel", () => beneath.Owner.LocalPosition = new(430, -120, 0), Nothing),
+            ("a sprite that moves from beneath the panel to beside it, only where it is", () =>
+                beneath.Owner.LocalPosition = new(560, -150, 0), (false, 1)),
+            ("the panel going", () => panel!.Owner.Destroy(), (false, 1)),
+
             // Over all that was drawn: a see-through cover of the whole screen in the last batch's own state, which grows that batch,
             // and a pop-up's shade of its own with an opaque frame over it, also as what lies beneath changes a little. Each is drawn
             // over the frame before, the little that changed beneath first; each going, whole.
@@ -75,6 +87,16 @@ public sealed class RedrawTests
                 Cover(Texture.White, 8, withFrame: true);
             }, (false, 3)),
             ("that pop-up going", Uncover, Whole),
+            ("a pop-up with an opaque frame as a sprite beneath the frame moves: only what was added", () =>
+            {
+                moving.Owner.LocalPosition = new(-50, 50, 0);
+                Cover(Texture.White, 8, withFrame: true, opaque);
+            }, Added),
+            ("that pop-up going as the sprite beneath it moves back", () =>
+            {
+                moving.Owner.LocalPosition = new(-100, -100, 0);
+                Uncover();
+            }, Whole),
 
             // A touch ripple is drawn over all, so a pop-up that opens as it grows and fades comes beneath it: where the ripple was is
             // drawn again, then what was added, the ripple as it is now among it.
@@ -213,6 +235,61 @@ public sealed class RedrawTests
         Assert.Equal(Presented.Swapped, window.LastDrawn.Presented);
     }
 
+    /// <summary>What changes partly beneath an opaque panel drawn after it is drawn again only beside the panel, and looks as drawn whole.
+    /// </summary>
+    [LinuxTheory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_change_partly_beneath_an_opaque_panel_is_drawn_again_only_beside_it(bool presentsParts)
+    {
+        using var display = new VirtualDisplay();
+        using var window = Open(presentsParts);
+        FlatScene.Show(window);
+        var sprite = Spawn("Straddling", new Texture(1, 1, [0, 255, 0, 255]) { Mipmaps = false }, new(430, -60, 0), 40, 1);
+        Spawn("Panel", Texture.Packed(1, 1, [40, 90, 160, 255]), new(400, -150, 0), 200, 2);
+        var over = Spawn("Over", new Texture(1, 1, [255, 0, 0, 255]) { Mipmaps = false }, new(400, -150, 0), 40, 3);
+        window.Step(0.016f);
+        window.Step(0.016f);
+
+        // Its top ten rows of forty show above the panel, where it was and where it is; one drawn over the panel shows whole.
+        foreach (var (moved, to, least, most) in (ReadOnlySpan<(SpriteView, Vector3, int, int)>)[
+            (sprite, new(440, -60, 0), 50 * 10, 52 * 12), (over, new(420, -150, 0), 60 * 40, 62 * 42)])
+        {
+            moved.Owner.LocalPosition = to;
+            window.Step(0.016f);
+            var drawn = window.LastDrawn;
+            Assert.Equal((false, 1), (drawn.Whole, drawn.Areas));
+            Assert.InRange(drawn.Pixels, least, most);
+            Assert.True(LooksAsDrawnWhole(window), $"The frame after {moved.Owner.Name} moved came out otherwise.");
+            window.Step(0.016f);
+        }
+    }
+
+    /// <summary>
+    /// Small changes apart, more than a frame has areas, five of them close together in a corner as a door's sparkles are: the close
+    /// ones share areas, and those apart are not joined into areas across the screen.
+    /// </summary>
+    [LinuxFact]
+    public void Small_changes_close_together_share_an_area_and_those_apart_keep_their_own()
+    {
+        using var display = new VirtualDisplay();
+        using var window = Open(presentsParts: true);
+        FlatScene.Show(window);
+        var spark = new Texture(1, 1, [255, 255, 0, 255]) { Mipmaps = false };
+        Vector3[] places = [new(-590, 300, 0), new(-560, 300, 0), new(-530, 300, 0), new(-500, 300, 0), new(-470, 300, 0),
+            new(560, -300, 0), new(560, 300, 0), new(-560, -300, 0)];
+        var sparks = places.Select((at, i) => Spawn($"Spark {i}", spark, at, 20, 1)).ToList();
+        window.Step(0.016f);
+        window.Step(0.016f);
+
+        foreach (var moved in sparks) moved.Owner.LocalPosition += new Vector3(0, 2, 0);
+        window.Step(0.016f);
+        var drawn = window.LastDrawn;
+        Assert.Equal((false, 6), (drawn.Whole, drawn.Areas));
+        Assert.InRange(drawn.Pixels, 8 * 20 * 22, 8 * 30 * 32);
+        Assert.True(LooksAsDrawnWhole(window), "The frame came out otherwise.");
+    }
+
     [LinuxFact]
     public void The_frame_before_is_let_go_after_a_while_of_frames_drawn_whole_and_kept_again_once_the_screen_stands_still()
     {
@@ -261,6 +338,16 @@ public sealed class RedrawTests
         (window.PresentsParts, window.SpoilsBackBufferOnSwap) = (presentsParts, true);
         for (var frame = 0; frame < 5; frame++) window.Step(0.016f);
         return window;
+    }
+
+    // The frame as drawn, against the same frame drawn whole.
+    private static bool LooksAsDrawnWhole(GameWindow window)
+    {
+        var pixels = window.Capture().Pixels;
+        window.RedrawsDamage = false;
+        var whole = window.Capture().Pixels;
+        window.RedrawsDamage = true;
+        return whole.AsSpan().SequenceEqual(pixels);
     }
 
     private static Presented ShownAs(FrameDrawn drawn, bool presentsParts) =>

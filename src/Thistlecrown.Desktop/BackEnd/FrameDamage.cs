@@ -8,11 +8,11 @@ namespace Thistlecrown.Desktop;
 /// a window coming in changes a small part of itself, so drawing that part again over the frame before comes out the same to the bit
 /// as drawing all of it.
 /// </summary>
-internal sealed class FrameDamage
+internal sealed class FrameDamage(Func<Area, int, int, Area> uncovered)
 {
     private readonly List<Area> areas = [];
 
-    /// <summary>The most areas a frame redraws; more are joined into the ones they grow least.</summary>
+    /// <summary>The most areas a frame redraws; beyond them, the two that grow least together are joined.</summary>
     public const int MostAreas = 6;
 
     // A batch that differs in more of its shapes than this is taken as changed throughout, which costs less to find.
@@ -71,7 +71,9 @@ internal sealed class FrameDamage
     /// nothing was kept, the viewport or the passes' own values differ, a batch reaches behind the eye, or the areas cover most of the
     /// screen. A batch differs in its texture as chosen for the viewport, its shading, value, clip or vertices, the batches of each
     /// pass compared from both ends; one whose texture <paramref name="isChanged"/> says was sent since the kept frame differs too, where
-    /// <paramref name="changedIn"/> knows which of its pixels, in those of its shapes that sample them.
+    /// <paramref name="changedIn"/> knows which of its pixels, in those of its shapes that sample them. What changed wholly beneath an
+    /// opaque rectangle that the frame draws after it, where it was and where it is, changes no pixel and is no area; what changed
+    /// partly beneath one that reaches across it is cut to what shows beside it.
     /// </summary>
     public bool Find(DrawList frame, Viewport shown, Func<Texture, bool> isChanged, Func<Texture, ChangedArea?> changedIn)
     {
@@ -100,20 +102,27 @@ internal sealed class FrameDamage
             var head = 0;
             for (; head < alike && IsAlike(before[head], now[head]); head++)
             {
-                if (!Compare(before[head], now[head], pass, frame.Vertices, isChanged, changedIn)) return false;
+                if (!Compare(before[head], now[head], pass.FirstBatch + head, pass, frame.Vertices, isChanged, changedIn)) return false;
             }
             var tail = 0;
             for (; tail < alike - head && IsAlike(before[^(tail + 1)], now[^(tail + 1)]); tail++)
             {
-                if (!Compare(before[^(tail + 1)], now[^(tail + 1)], pass, frame.Vertices, isChanged, changedIn)) return false;
+                var at = pass.FirstBatch + now.Length - 1 - tail;
+                if (!Compare(before[^(tail + 1)], now[^(tail + 1)], at, pass, frame.Vertices, isChanged, changedIn)) return false;
             }
+
+            // The batches that went lay where those that came in lie, in the frame's order: beneath what follows them.
             foreach (ref readonly var batch in before[head..^tail])
             {
-                if (!Add(vertices.AsSpan(batch.FirstVertex, batch.VertexCount), pass, batch.Clip)) return false;
+                if (!Add(vertices.AsSpan(batch.FirstVertex, batch.VertexCount), pass, batch.Clip, pass.FirstBatch + head, 0))
+                    return false;
             }
-            foreach (ref readonly var batch in now[head..^tail])
+            for (var i = head; i < now.Length - tail; i++)
             {
-                if (!Add(frame.Vertices.Slice(batch.FirstVertex, batch.VertexCount), pass, batch.Clip)) return false;
+                ref readonly var batch = ref now[i];
+                var end = batch.FirstVertex + batch.VertexCount;
+                if (!Add(frame.Vertices.Slice(batch.FirstVertex, batch.VertexCount), pass, batch.Clip, pass.FirstBatch + i, end))
+                    return false;
             }
         }
         return true;
@@ -167,12 +176,15 @@ internal sealed class FrameDamage
                 var common = isKeeping ? Math.Min(before.VertexCount, batch.VertexCount) : 0;
                 if (isKeeping)
                 {
-                    if (!Compare(before with { VertexCount = common }, batch with { VertexCount = common }, pass, frame.Vertices,
+                    if (!Compare(before with { VertexCount = common }, batch with { VertexCount = common }, i, pass, frame.Vertices,
                         isChanged, changedIn)) return false;
                     (kept, firstAdded) = (i + 1, batch.FirstVertex + common);
                     isKeeping = common == before.VertexCount && common == batch.VertexCount;
                 }
-                if (!Add(vertices.AsSpan(before.FirstVertex + common, before.VertexCount - common), pass, before.Clip)) return false;
+
+                // What is gone lay where what was added lies, beneath what of that follows it.
+                var gone = before.FirstVertex + common;
+                if (!Add(vertices.AsSpan(gone, before.VertexCount - common), pass, before.Clip, i, gone)) return false;
             }
         }
         if (kept == 0) return false;
@@ -186,10 +198,10 @@ internal sealed class FrameDamage
 
     /// <summary>
     /// Adds where two batches of the same state and size differ: the shapes that moved or changed, or that sample the pixels of their
-    /// texture that changed, or all of both.
+    /// texture that changed, or all of both. The batch is the frame's <paramref name="at"/>th.
     /// </summary>
-    private bool Compare(in Batch kept, in Batch batch, in Pass pass, ReadOnlySpan<Vertex> frameVertices, Func<Texture, bool> isChanged,
-        Func<Texture, ChangedArea?> changedIn)
+    private bool Compare(in Batch kept, in Batch batch, int at, in Pass pass, ReadOnlySpan<Vertex> frameVertices,
+        Func<Texture, bool> isChanged, Func<Texture, ChangedArea?> changedIn)
     {
         var before = vertices.AsSpan(kept.FirstVertex, kept.VertexCount);
         var now = frameVertices.Slice(batch.FirstVertex, batch.VertexCount);
@@ -197,9 +209,10 @@ internal sealed class FrameDamage
         if (!isSent && MemoryMarshal.AsBytes(before).SequenceEqual(MemoryMarshal.AsBytes(now))) return true;
 
         var sentIn = isSent ? changedIn(kept.Texture) : null;
+        var end = batch.FirstVertex + batch.VertexCount;
         if (isSent && sentIn == null)
         {
-            if (Add(before, pass, kept.Clip) && Add(now, pass, batch.Clip)) return true;
+            if (Add(before, pass, kept.Clip, at, end) && Add(now, pass, batch.Clip, at, end)) return true;
 
             Doubt = Doubt == WholeBecause.MostOfTheScreen ? WholeBecause.TextureSent : Doubt;
             return false;
@@ -213,8 +226,10 @@ internal sealed class FrameDamage
             var becomes = now.Slice(first, size);
             if (MemoryMarshal.AsBytes(was).SequenceEqual(MemoryMarshal.AsBytes(becomes))
                 && (sentIn is not { } pixels || !Samples(becomes, kept.Texture, pixels))) continue;
-            if (++changed > MostChangedShapes) return Add(before, pass, kept.Clip) && Add(now, pass, batch.Clip);
-            if (!Add(was, pass, kept.Clip) || !Add(becomes, pass, batch.Clip)) return false;
+            if (++changed > MostChangedShapes) return Add(before, pass, kept.Clip, at, end) && Add(now, pass, batch.Clip, at, end);
+
+            var after = batch.FirstVertex + first + size;
+            if (!Add(was, pass, kept.Clip, at, after) || !Add(becomes, pass, batch.Clip, at, after)) return false;
         }
         return true;
     }
@@ -231,8 +246,12 @@ internal sealed class FrameDamage
         return left < pixels.Right && pixels.Left < right && top < pixels.End && pixels.Top < end;
     }
 
-    /// <summary>Adds the pixels that some triangles may touch; false where that is not known, or the areas grow too large.</summary>
-    private bool Add(ReadOnlySpan<Vertex> corners, in Pass pass, Rect? clip)
+    /// <summary>
+    /// Adds the pixels that some triangles may touch, but those that opaque rectangles of the frame hide, drawn after the frame's
+    /// <paramref name="batch"/>th batch up to its vertex <paramref name="vertex"/>; false where that is not known, or the areas grow
+    /// too large.
+    /// </summary>
+    private bool Add(ReadOnlySpan<Vertex> corners, in Pass pass, Rect? clip, int batch, int vertex)
     {
         if (HiddenDraws.Footprint(corners, pass, clip, viewport) is not { } box)
         {
@@ -240,13 +259,15 @@ internal sealed class FrameDamage
             return false;
         }
 
-        if (Add(new Area((int)box.Left, (int)box.Bottom, (int)box.Right, (int)box.Top))) return true;
+        if (Add(uncovered(new((int)box.Left, (int)box.Bottom, (int)box.Right, (int)box.Top), batch, vertex))) return true;
 
         Doubt = WholeBecause.MostOfTheScreen;
         return false;
     }
 
-    // Joined to the areas it overlaps, so that no pixel is drawn twice, or to the one it grows least where there are too many.
+    // Joined to the areas it overlaps, so that no pixel is drawn twice; where there are too many, the two that draw the fewest pixels
+    // more together are joined, the new one or two of those before, so that a few small changes close together (a door's sparkles)
+    // take one area and leave the others to changes that lie apart.
     private bool Add(Area area)
     {
         if (area.Pixels == 0) return true;
@@ -265,16 +286,23 @@ internal sealed class FrameDamage
         }
         if (areas.Count == MostAreas)
         {
-            var (best, growth) = (0, long.MaxValue);
+            // The other of the two is the new one where none is given.
+            var (first, second, growth) = (0, -1, long.MaxValue);
             for (var i = 0; i < areas.Count; i++)
             {
-                var grows = areas[i].Union(area).Pixels - areas[i].Pixels;
-                if (grows < growth) (best, growth) = (i, grows);
+                var grows = areas[i].Union(area).Pixels - areas[i].Pixels - area.Pixels;
+                if (grows < growth) (first, second, growth) = (i, -1, grows);
+                for (var j = i + 1; j < areas.Count; j++)
+                {
+                    grows = areas[i].Union(areas[j]).Pixels - areas[i].Pixels - areas[j].Pixels;
+                    if (grows < growth) (first, second, growth) = (i, j, grows);
+                }
             }
-            var joined = areas[best].Union(area);
-            pixels -= areas[best].Pixels;
-            areas.RemoveAt(best);
-            return Add(joined);
+            var joined = areas[first].Union(second < 0 ? area : areas[second]);
+            pixels -= areas[first].Pixels + (second < 0 ? 0 : areas[second].Pixels);
+            if (second >= 0) areas.RemoveAt(second);
+            areas.RemoveAt(first);
+            return Add(joined) && (second < 0 || Add(area));
         }
 
         areas.Add(area);
@@ -326,4 +354,26 @@ internal readonly record struct Area(int Left, int Bottom, int Right, int Top)
 
     public Area Intersect(Area other) =>
         new(Math.Max(Left, other.Left), Math.Max(Bottom, other.Bottom), Math.Min(Right, other.Right), Math.Min(Top, other.Top));
+
+    /// <summary>
+    /// What is left of this without another that reaches across it, from side to side or from bottom to top, over one of its edges or
+    /// all of it; this itself where more would be left than one rectangle.
+    /// </summary>
+    public Area Without(Area other)
+    {
+        if (other.Left <= Left && other.Right >= Right && other.Bottom <= Bottom && other.Top >= Top) return this with { Right = Left };
+        if (!Overlaps(other)) return this;
+
+        if (other.Left <= Left && other.Right >= Right)
+        {
+            if (other.Bottom <= Bottom) return this with { Bottom = other.Top };
+            if (other.Top >= Top) return this with { Top = other.Bottom };
+        }
+        else if (other.Bottom <= Bottom && other.Top >= Top)
+        {
+            if (other.Left <= Left) return this with { Left = other.Right };
+            if (other.Right >= Right) return this with { Right = other.Left };
+        }
+        return this;
+    }
 }

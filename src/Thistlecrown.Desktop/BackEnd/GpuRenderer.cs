@@ -21,7 +21,7 @@ internal sealed unsafe class GpuRenderer
     private readonly GpuTextures textures = new();
     private readonly HiddenDraws hidden = new();
     private readonly Rect[] pieces = new Rect[HiddenDraws.MostPieces];
-    private readonly FrameDamage damage = new();
+    private readonly FrameDamage damage;
     private readonly Picture picture = new();
     private readonly Area[] areas = new Area[FrameDamage.MostAreas];
     private readonly Func<Texture, bool> isSent;
@@ -35,6 +35,10 @@ internal sealed unsafe class GpuRenderer
     // The vertices that a frame drawn over the frame before draws, in two goes: what changed in the areas up to its first added one,
     // then what was added, whole.
     private int drawsFrom, drawsUntil = int.MaxValue;
+
+    // The frame being drawn, and whether its opaque rectangles were found yet.
+    private (DrawList? Frame, Viewport Viewport) covered;
+    private bool coversFound;
 
     // The frame and pass being drawn, where the pixels drawn are counted.
     private DrawList? countedFrame;
@@ -57,6 +61,7 @@ internal sealed unsafe class GpuRenderer
         Rlgl.SetBlendMode(BlendMode.Alpha);
         Rlgl.SetBlendMode(BlendMode.AlphaPremultiply);
         Reserve(FirstCapacity);
+        damage = new((area, batch, vertex) => FoundCovers().Uncovered(area, batch, vertex));
         isSent = texture => textures.ChangedSince(texture, sentBefore);
         sentIn = texture => textures.ChangedOnlyIn(texture, sentBefore);
     }
@@ -158,6 +163,19 @@ internal sealed unsafe class GpuRenderer
     }
 
     public void Draw(DrawList frame, Viewport viewport)
+    {
+        (covered, coversFound) = ((frame, viewport), false);
+        try
+        {
+            DrawChanged(frame, viewport);
+        }
+        finally
+        {
+            covered = default;
+        }
+    }
+
+    private void DrawChanged(DrawList frame, Viewport viewport)
     {
         (LastAdded, LastPixelsDrawn, LastCopiedPixels, showsAll) = (false, 0, 0, true);
         textures.ReleaseIdle();
@@ -299,6 +317,15 @@ internal sealed unsafe class GpuRenderer
         LastRedrawPixels = damage.Pixels + ((long)viewport.Width * viewport.Height);
     }
 
+    // The frame's opaque rectangles, found once for the frame that is drawn, as it is compared with the one before or drawn, and not
+    // for a frame that changes nothing.
+    private HiddenDraws FoundCovers()
+    {
+        if (!coversFound) hidden.Find(covered.Frame!, covered.Viewport);
+        coversFound = true;
+        return hidden;
+    }
+
     private bool MakePicture(Viewport viewport)
     {
         if (picture.Make(viewport)) return true;
@@ -315,7 +342,7 @@ internal sealed unsafe class GpuRenderer
         Rlgl.Viewport(viewport.X, viewport.Y, viewport.Width, viewport.Height);
 
         var cover = Occlusion.LastCover(frame);
-        hidden.Find(frame, viewport);
+        FoundCovers().Rewind();
         var clears = drawsFrom == 0;
         if (clears && (hasBars || (cover < 0 && frame.Passes is not [{ Background: not null }, ..]))) ClearAreas(Color.Black, viewport);
         for (countedPass = 0; countedPass < frame.Passes.Length; countedPass++)

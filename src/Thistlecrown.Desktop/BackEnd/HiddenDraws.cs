@@ -43,11 +43,15 @@ internal sealed class HiddenDraws
     /// <summary>The parts of batches of the last frame that were left out, and that were cut to what shows.</summary>
     public (int Skipped, int Cut) LastFrame { get; private set; }
 
-    /// <summary>Finds the frame's opaque rectangles, in the pixels of the viewport from its bottom left corner.</summary>
+    /// <summary>
+    /// Finds the frame's opaque rectangles, in the pixels of the viewport from its bottom left corner, before the frame is compared
+    /// with the one before and drawn.
+    /// </summary>
     public void Find(DrawList frame, Viewport shown)
     {
         covers.Clear();
-        (nextCover, viewport, LastFrame) = (0, shown, default);
+        viewport = shown;
+        Rewind();
         if (!IsOn) return;
 
         foreach (ref readonly var pass in frame.Passes)
@@ -78,6 +82,34 @@ internal sealed class HiddenDraws
             }
         }
         covers.Sort((a, b) => a.Batch != b.Batch ? a.Batch.CompareTo(b.Batch) : a.Vertex.CompareTo(b.Vertex));
+    }
+
+    /// <summary>Starts the frame's drawing from its first batch again, as a frame drawn in two goes does.</summary>
+    public void Rewind() => (nextCover, LastFrame) = (0, default);
+
+    /// <summary>
+    /// What of an area of the viewport shows past the frame's opaque rectangles that are drawn after a point of the frame, its batch
+    /// and the vertex from which on a rectangle must be drawn: whatever was drawn beneath them before never shows. Nothing where one
+    /// hides all of it; the area cut to a side of those that reach across it; else the area.
+    /// </summary>
+    public Area Uncovered(Area area, int batch, int vertex)
+    {
+        for (var cut = true; cut && area.Pixels > 0;)
+        {
+            cut = false;
+            for (var i = covers.Count - 1; i >= 0; i--)
+            {
+                var (cover, box) = (covers[i], covers[i].Box);
+                if (cover.Batch < batch || (cover.Batch == batch && cover.Vertex < vertex)) break;
+
+                var shown = area.Without(new((int)box.Left, (int)box.Bottom, (int)box.Right, (int)box.Top));
+                if (shown == area) continue;
+
+                (area, cut) = (shown, true);
+                if (area.Pixels == 0) break;
+            }
+        }
+        return area;
     }
 
     /// <summary>

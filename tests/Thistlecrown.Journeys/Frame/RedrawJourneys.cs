@@ -75,6 +75,17 @@ public sealed class RedrawJourneys : Journey
         player.Finds<CashShopConfirmElement>();
         player.Press(Key.Escape);
         PlaysTheSame(player, "the confirmation closing", 20);
+
+        // At the dungeons' doors the lobby's figures breathe beneath the doors' opaque frame and the doors' sparkles twinkle apart
+        // from each other: a door's press draws again only the door and the sparkles, none of its frames whole.
+        player.Press(Key.Escape).Finds<MainMenuWindow>();
+        var entrance = player.Click(player.Finds<MainMenuWindow>().m_ButtonDungeon).Wait(1).Finds<DungeonEnterance>();
+        InputFeed.MovePointer(player.Aim(entrance.m_InfiniteTowerButton.Owner));
+        InputFeed.PressPointer();
+        var whole = 0;
+        PlaysTheSame(player, "a door's press at the dungeons' entrance", 6, () => whole += Window.LastRedraw.Whole ? 1 : 0);
+        Assert.True(whole == 0, $"{whole} of the door's six frames pressed were drawn whole.");
+        InputFeed.ReleasePointer();
     }
 
     private static GameWindow Window => (GameWindow)Display.BackEnd;
