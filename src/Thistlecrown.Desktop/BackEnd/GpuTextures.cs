@@ -38,10 +38,18 @@ internal sealed unsafe class GpuTextures
     /// Nor the awaited ones among them to more than this, each counted at the design size: what the player's next step all but surely
     /// draws has the larger part of the room, enough for the world map's pages beside the one shown, and for the pop-ups and pages of
     /// the lobby's buttons. A larger window, which draws the interface's full pictures, holds the same pictures ahead at their full
-    /// size, which its next step would send anyway: up to four times the bytes at 1920 by 1080, a full-screen picture with its reduced
-    /// copies five and a third.
+    /// size, which its next step would send anyway, as far as the allowance of the device's bytes below goes: a full picture takes up to
+    /// four times the bytes at 1920 by 1080, a full-screen picture with its reduced copies five and a third.
     /// </summary>
     private const long MostAwaitedBytes = 20_000_000;
+
+    /// <summary>
+    /// Nor the awaited ones to more than this of the device's own bytes, which a window of the design size, held to the allowance above,
+    /// never reaches. At 1920 by 1080 it holds what the lobby awaits in full, 29 MB with the world map's page, sent first, and while
+    /// the map stands one page beside the shown one where the allowance at the design size took five, 94 MiB in full; what it refuses
+    /// is sent as its step opens.
+    /// </summary>
+    private const long MostAwaitedDeviceBytes = 30_000_000;
 
     /// <summary>
     /// The most bytes of rows that a frame sends of the textures prepared ahead, the rest following in the next frames; a frame that
@@ -172,9 +180,9 @@ internal sealed unsafe class GpuTextures
 
         ReleaseIdle();
         var (size, sizeAtDesign) = (BytesOf(texture), BytesAtDesignSize(texture));
-        if (isAwaited) MakeAwaitedRoom(sizeAtDesign);
+        if (isAwaited) MakeAwaitedRoom(size, sizeAtDesign);
         var isRefused = isAwaited
-            ? undrawnAwaitedAtDesignSize + sizeAtDesign > MostAwaitedBytes
+            ? undrawnAwaitedAtDesignSize + sizeAtDesign > MostAwaitedBytes || undrawnAwaitedBytes + size > MostAwaitedDeviceBytes
             : heldAtDesignSize + sizeAtDesign > MostBytesWithPrepared || undrawnRestBytes + size > MostPreparedBytes;
         if (isRefused) return false;
 
@@ -312,17 +320,21 @@ internal sealed unsafe class GpuTextures
         scene++;
     }
 
-    // The awaited textures that gave way go, those prepared first the first, until the new one fits, counted at the design size.
-    private void MakeAwaitedRoom(long sizeAtDesign)
+    // The awaited textures that gave way go, those prepared first the first, until the new one fits, at the design size and in the
+    // device's own bytes; none, if all of them would not make room enough.
+    private void MakeAwaitedRoom(long size, long sizeAtDesign)
     {
-        var room = MostAwaitedBytes - undrawnAwaitedAtDesignSize;
+        var (room, roomAtDesign) = (MostAwaitedDeviceBytes - undrawnAwaitedBytes, MostAwaitedBytes - undrawnAwaitedAtDesignSize);
         var givingWay = copies.Where(copy => copy.Value is { IsOnlyPrepared: true, IsAwaited: true, GivesWay: true })
             .OrderBy(copy => copy.Value.Order).ToList();
+        if (room + givingWay.Sum(copy => copy.Value.Bytes) < size
+            || roomAtDesign + givingWay.Sum(copy => copy.Value.BytesAtDesign) < sizeAtDesign) return;
+
         foreach (var (texture, copy) in givingWay)
         {
-            if (room >= sizeAtDesign) return;
+            if (room >= size && roomAtDesign >= sizeAtDesign) return;
 
-            room += copy.BytesAtDesign;
+            (room, roomAtDesign) = (room + copy.Bytes, roomAtDesign + copy.BytesAtDesign);
             Free(texture, copy);
         }
     }
