@@ -85,6 +85,46 @@ public sealed class WindowTests
         }
     }
 
+    /// <summary>
+    /// A window of 1920×1080 draws full pictures, four times the bytes of those of the design size: beyond 120 MB on the device, what no
+    /// frame has drawn for two seconds goes before its usual wait, the longest undrawn first, as pages that the player has turned.
+    /// </summary>
+    [LinuxFact]
+    public void A_large_window_lets_go_early_of_what_it_has_not_drawn_lately_once_it_holds_much()
+    {
+        using var display = new VirtualDisplay();
+        using var window = new GameWindow("Test", 1920, 1080);
+        Scenes.Load(Bundle.Open(BundleEntry.Join("test", [BundleEntry.Encode("scene", BuildScene())])).Load<SceneAsset>("scene")!);
+        window.DrawsEveryFrame = true;
+        window.Step(0.016f);
+
+        // Eight pages of 16.8 MB, each drawn in turn: 134 MB.
+        var pages = Enumerable.Range(0, 8).Select(_ => new Texture(2048, 2048) { Mipmaps = false }).ToList();
+        var views = pages.Select(page =>
+        {
+            var view = SceneObject.Spawn("Page").Add<SpriteView>();
+            (view.Owner.Layer, view.Sprite, view.Enabled) = (OverlayLayer, new Sprite(page) { Density = 4 }, false);
+            return view;
+        }).ToList();
+        foreach (var view in views)
+        {
+            view.Enabled = true;
+            window.Step(0.016f);
+            view.Enabled = false;
+            for (var frame = 0; frame < 10; frame++) window.Step(0.016f);
+        }
+        Assert.All(pages, page => Assert.True(window.IsReady(page)));
+
+        // The first page was drawn 88 frames ago: forty more, and it has waited two seconds. What goes is no more than the room needs.
+        window.DrawsEveryFrame = false;
+        Idle(window, 40);
+        Assert.Equal([false, true, true, true, true, true, true, true], pages.Select(window.IsReady));
+        Assert.InRange(window.TextureBytes, 7 * 2048 * 2048 * Texture.BytesPerPixel, 120_000_000);
+        Idle(window, 200);
+        Assert.Equal([false, true, true, true, true, true, true, true], pages.Select(window.IsReady));
+        foreach (var view in views) view.Owner.DestroyNow();
+    }
+
     private void CheckBothCameras(GameWindow window)
     {
         picture = window.Capture();

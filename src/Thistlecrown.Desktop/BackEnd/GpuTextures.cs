@@ -52,6 +52,14 @@ internal sealed unsafe class GpuTextures
     private const long MostAwaitedDeviceBytes = 30_000_000;
 
     /// <summary>
+    /// Beyond this much of the device's own bytes, what no frame has drawn for a while goes before its usual wait, the longest undrawn
+    /// first, until the device holds no more. A window of the design size holds well below it, about 70 MB at the most, a battle too;
+    /// one of 1920 by 1080 holds four times the bytes for each of the interface's pictures, and the world map's pages, 20 MB each in
+    /// full, stayed there for ten seconds each as the player went from world to world: six of them, 118 MB, beside the rest.
+    /// </summary>
+    private const long MostHeldBytes = 120_000_000;
+
+    /// <summary>
     /// The most bytes of rows that a frame sends of the textures prepared ahead, the rest following in the next frames; a frame that
     /// draws one sends what is left of it first. A full screen's picture sent whole took the waiting player's frame 19 ms longer.
     /// </summary>
@@ -273,7 +281,8 @@ internal sealed unsafe class GpuTextures
     /// each time it is kept longer; so is one prepared again after it went undrawn. One drawn after the present frame was drawn by a
     /// game that has ended, whose clock was further on. What the player's next step awaits stays until it is drawn, gives way or
     /// goes with the scene, or the player moves on from that step: it is held within its allowance, and freeing it would only have it
-    /// prepared again while the screen stands still.
+    /// prepared again while the screen stands still. Beyond <see cref="MostHeldBytes"/>, what no frame has drawn for as long as a scene
+    /// change waits goes at once, the longest undrawn first.
     /// </summary>
     public void ReleaseIdle()
     {
@@ -284,6 +293,20 @@ internal sealed unsafe class GpuTextures
             Free(texture, copy);
             freed.AddOrUpdate(texture, copy);
         }
+        while (bytes > MostHeldBytes && LongestUndrawn() is { } longest) Free(longest.Key, longest.Value);
+    }
+
+    // Of what frames drew and have not drawn for as long as a change of scene waits, what has gone longest undrawn; nothing if none.
+    private KeyValuePair<Texture, Copy>? LongestUndrawn()
+    {
+        KeyValuePair<Texture, Copy>? longest = null;
+        foreach (var each in copies)
+        {
+            var copy = each.Value;
+            if (copy.IsOnlyPrepared || IsDrawnWithin(copy, SceneChangeFrames) || Clock.Frame < copy.LastDrawn) continue;
+            if (longest == null || copy.LastDrawn < longest.Value.Value.LastDrawn) longest = each;
+        }
+        return longest;
     }
 
     /// <summary>
