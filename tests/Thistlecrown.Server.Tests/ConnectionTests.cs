@@ -813,20 +813,24 @@ public class ConnectionTests : ServerTest
     }
 
     /// <summary>
-    /// The log starts again as soon as it can, or grows to its longest first, so that the serving thread copies seldom. How often it
-    /// starts again is counted against the players' answers, not the clock: a busy machine answers and copies more slowly alike.
+    /// The log starts again as soon as it can, or grows to its longest first, so that the serving thread copies seldom. A start
+    /// waits for the players' answers, which write the log to its longest, and for a copy beside the commits that catches up with
+    /// it, which comes at the copies' interval: so how often it starts again is counted against both, and it is late only once
+    /// both have gone past their bounds. Either alone depends on the machine: a quick disk gives many answers in each of the copies'
+    /// intervals, and a slow one writes little of the log in one.
     /// </summary>
     [Theory]
-    [InlineData(0, 50, 20_000)]
-    [InlineData(2 << 20, 2, 40_000)]
+    [InlineData(0, 50, 20_000, 150)]
+    [InlineData(2 << 20, 2, 40_000, 150)]
     public void While_players_never_stop_changing_things_the_log_starts_again_from_its_beginning_and_loses_nothing(
-        long longestLog, int starts, int withinAnswers)
+        long longestLog, int starts, int withinAnswers, int withinCopies)
     {
         // Each player moves from channel to channel, one answer at a time, so that some commit is always under way while the log
         // is copied into the database file beside them.
         const int players = 4;
         var clients = Enumerable.Range(0, players).Select(index => Play($"Mover{index}")).ToList();
-        Server.Database.Checkpoints.Interval = TimeSpan.FromMilliseconds(20);
+        using var timeline = new ServerTimeline();
+        (Server.Database.Checkpoints.Interval, Server.Database.Checkpoints.Timeline) = (TimeSpan.FromMilliseconds(20), timeline);
         Server.Database.Checkpoints.LongestLog = longestLog;
         var answered = new uint[players];
         var answers = 0L;
@@ -856,11 +860,13 @@ public class ConnectionTests : ServerTest
         try
         {
             Assert.True(SpinWait.SpinUntil(() => failed != null || answered.All(channel => channel > 0), TimeSpan.FromSeconds(10)));
-            // A copy is made every 20 ms. By chance alone, between commits, the log started again once in about 900 answers of
-            // a machine that gave some 2,000 a second, and once in about 80 when the serving thread copied the rest after each.
+            // A copy is made every 20 ms. With the rest copied by the serving thread, the log started again once for each copy,
+            // 32 to 44 ms apart, whether the disk gave the players 1,300 answers a second or 8,400; by chance alone, between
+            // commits, once in 7 to 240 copies.
             // What the log held before it first started again here was written as the players came.
             // The log's header counts every start, so a look now and then misses none, and leaves the processor to the players.
             var (first, longest, since) = (Log().Starts, 0L, Interlocked.Read(ref answers));
+            var copiedBefore = Noted(timeline, TimelineSpan.Copy).Count;
             for (var watch = Stopwatch.StartNew(); ; Thread.Sleep(5))
             {
                 if (failed != null) break;
@@ -869,9 +875,14 @@ public class ConnectionTests : ServerTest
                 if (started > first) longest = Math.Max(longest, length);
                 if (started >= first + starts && longest >= longestLog) break;
 
-                Assert.True(Interlocked.Read(ref answers) - since < withinAnswers,
-                    "The log seldom started again, or never grew to its longest.");
-                Assert.True(watch.Elapsed < TimeSpan.FromMinutes(5), "The players answered too seldom in five minutes to tell.");
+                // Late once both bounds have gone by; a minute is far more than either takes, and ends a wait for copies that stopped.
+                var answersSince = Interlocked.Read(ref answers) - since;
+                if (answersSince < withinAnswers && watch.Elapsed < TimeSpan.FromMinutes(1)) continue;
+
+                var copies = Noted(timeline, TimelineSpan.Copy).Count - copiedBefore;
+                Assert.True(copies < withinCopies && watch.Elapsed < TimeSpan.FromMinutes(1),
+                    $"The log started again {started - first} times in {answersSince} answers, {copies} copies and "
+                    + $"{watch.Elapsed.TotalSeconds:0} s, and grew to {longest} bytes at the longest.");
             }
 
             // It started again not long after it had grown to its longest.
@@ -917,13 +928,7 @@ public class ConnectionTests : ServerTest
             store.Checkpoints.NoteCommits();
         }
 
-        // Commits land while the copy beside them runs, so that it catches up with the log as it stood but never reaches its end.
-        var watch = Stopwatch.StartNew();
-        while (!store.Checkpoints.IsRestLeft)
-        {
-            Change();
-            Assert.True(watch.Elapsed < TimeSpan.FromMinutes(1), "The copy beside the commits never caught up.");
-        }
+        UntilTheRestIsLeft(store, Change);
 
         var (starts, left) = (Log(store.LogFile).Starts, Stopwatch.StartNew());
         store.Checkpoints.CopyTheRest(logIsDurable: false);
@@ -936,6 +941,57 @@ public class ConnectionTests : ServerTest
         Assert.Equal(starts + 1, Log(store.LogFile).Starts);
         Assert.Equal("ok", (string?)store.Run("PRAGMA integrity_check"));
         Assert.Equal($"{turn - 1}", (string?)store.Run("SELECT state FROM shared WHERE name = 'Turn'"));
+    }
+
+    /// <summary>
+    /// The serving thread's copy of the rest writes pages into the database file that no flush has sent to the disk, so the log
+    /// starts again over the rest's frames only once the file has been made durable. Where it can't be, the log never starts
+    /// again, and the next start reads from it every change that the file may have lost.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_log_starts_again_over_the_rest_only_once_the_database_file_holds_it_on_the_disk(bool flushFails)
+    {
+        var folder = Path.Combine(Folder, "store");
+        var file = Path.Combine(folder, "accounts.db");
+        var errors = new ConcurrentQueue<string>();
+        var turn = 0;
+        using (var store = new Database(folder, errors.Enqueue))
+        {
+            (store.Checkpoints.LongestLog, store.Checkpoints.Interval) = (0, TimeSpan.FromMilliseconds(20));
+            void Change()
+            {
+                store.Run("INSERT OR REPLACE INTO shared VALUES ('Turn', $0)", $"{turn++}");
+                store.MakeLogDurable();
+                store.Checkpoints.NoteCommits();
+            }
+
+            UntilTheRestIsLeft(store, Change);
+
+            // What the disk holds of the file for sure: the copy beside the commits has just made it durable.
+            File.Copy(file, file + ".durable");
+            var (starts, flush, startsAtFlush) = (Log(store.LogFile).Starts, store.Checkpoints.FlushFile, (uint?)null);
+            store.Checkpoints.FlushFile = () =>
+            {
+                startsAtFlush = Log(store.LogFile).Starts;
+                if (flushFails) throw new IOException("The disk failed.");
+                flush();
+            };
+
+            store.Checkpoints.CopyTheRest(logIsDurable: true);
+            Change();
+            Change();
+            Assert.Equal(starts, startsAtFlush);
+            Assert.Equal(flushFails ? starts : starts + 1, Log(store.LogFile).Starts);
+            Assert.Equal(flushFails, store.Checkpoints.FileFailure != null);
+        }
+
+        Assert.Equal(flushFails, errors.Any(error => error.Contains("could not be made durable", StringComparison.Ordinal)));
+        if (flushFails) File.Copy(file + ".durable", file, overwrite: true);
+        using var reopened = new Database(folder);
+        Assert.Equal("ok", (string?)reopened.Run("PRAGMA integrity_check"));
+        Assert.Equal($"{turn - 1}", (string?)reopened.Run("SELECT state FROM shared WHERE name = 'Turn'"));
     }
 
     /// <summary>
@@ -960,22 +1016,18 @@ public class ConnectionTests : ServerTest
         (store.Checkpoints.Interval, store.Checkpoints.Timeline) = (TimeSpan.FromMilliseconds(20), timeline);
         store.Checkpoints.IsLogFlushing = () => true;
         (store.Checkpoints.LogFlushesBegun, store.Checkpoints.HasLogFlushed) = (() => 41, Flushed);
-        List<(TimelineSpan Kind, long Start, long End)> Copies()
-        {
-            timeline.WriteTo(Path.Combine(Folder, "timeline.txt"));
-            return [.. ServerTimeline.Read(Path.Combine(Folder, "timeline.txt")).Where(span => span.Kind == TimelineSpan.Copy)];
-        }
+        int Copies() => Noted(timeline, TimelineSpan.Copy).Count;
 
         store.Run("INSERT OR REPLACE INTO shared VALUES ('Turn', '1')");
         store.Checkpoints.NoteCommits();
         Assert.True(SpinWait.SpinUntil(() => Interlocked.Read(ref asked) == 42, TimeSpan.FromSeconds(10)), "No copy waited for a flush.");
         Thread.Sleep(200);
-        Assert.Empty(Copies());
+        Assert.Equal(0, Copies());
 
         Volatile.Write(ref state, flushEndsWell ? 1 : 2);
-        if (flushEndsWell) Assert.True(SpinWait.SpinUntil(() => Copies().Count > 0, TimeSpan.FromSeconds(10)), "The copy never came.");
+        if (flushEndsWell) Assert.True(SpinWait.SpinUntil(() => Copies() > 0, TimeSpan.FromSeconds(10)), "The copy never came.");
         else Thread.Sleep(200);
-        Assert.Equal(flushEndsWell, Copies().Count > 0);
+        Assert.Equal(flushEndsWell, Copies() > 0);
         Assert.Equal("ok", (string?)store.Run("PRAGMA integrity_check"));
         Assert.Equal("1", (string?)store.Run("SELECT state FROM shared WHERE name = 'Turn'"));
     }
@@ -998,26 +1050,21 @@ public class ConnectionTests : ServerTest
             store.Checkpoints.NoteCommits();
         }
 
-        List<(TimelineSpan Kind, long Start, long End)> Spans(TimelineSpan kind)
-        {
-            timeline.WriteTo(Path.Combine(Folder, "timeline.txt"));
-            return [.. ServerTimeline.Read(Path.Combine(Folder, "timeline.txt")).Where(span => span.Kind == kind)];
-        }
-
         Change();
-        Assert.True(SpinWait.SpinUntil(() => Spans(TimelineSpan.Copy).Count > 0, TimeSpan.FromSeconds(10)), "No copy came.");
+        Assert.True(SpinWait.SpinUntil(() => Noted(timeline, TimelineSpan.Copy).Count > 0, TimeSpan.FromSeconds(10)), "No copy came.");
         var starts = Log(store.LogFile).Starts;
         // A machine too busy to come back well within the interval can't tell whether the file was flushed meanwhile.
-        var early = Spans(TimelineSpan.FileFlush).Count == 0;
+        var early = Noted(timeline, TimelineSpan.FileFlush).Count == 0;
         Change();
         if (early) Assert.Equal(starts, Log(store.LogFile).Starts);
 
         // Left alone, the log is copied to its end again and the file flushed, after which the next commit starts the log anew.
-        Assert.True(SpinWait.SpinUntil(() => Spans(TimelineSpan.FileFlush).Count > 0, TimeSpan.FromSeconds(10)), "No flush came.");
+        var flushed = SpinWait.SpinUntil(() => Noted(timeline, TimelineSpan.FileFlush).Count > 0, TimeSpan.FromSeconds(10));
+        Assert.True(flushed, "No flush came.");
         Thread.Sleep(100);
         Change();
         Assert.Equal(starts + 1, Log(store.LogFile).Starts);
-        Assert.True(Spans(TimelineSpan.FileFlush)[0].End < Stopwatch.GetTimestamp());
+        Assert.True(Noted(timeline, TimelineSpan.FileFlush)[0].End < Stopwatch.GetTimestamp());
         Assert.Equal("ok", (string?)store.Run("PRAGMA integrity_check"));
         Assert.Equal($"{turn - 1}", (string?)store.Run("SELECT state FROM shared WHERE name = 'Turn'"));
     }
@@ -1030,21 +1077,13 @@ public class ConnectionTests : ServerTest
     [Fact]
     public void The_database_file_goes_to_the_disk_in_steps_behind_the_logs_flushes_and_the_log_starts_again_with_every_change()
     {
-        const int rows = 8;
-        const int rowLength = 100_000;
-        using var store = new Database(Path.Combine(Folder, "store"));
-        using var timeline = new ServerTimeline();
-        (store.Checkpoints.LongestLog, store.Checkpoints.Interval) = (0, TimeSpan.FromMilliseconds(20));
-        (store.Checkpoints.Timeline, store.Checkpoints.IsLogFlushing) = (timeline, () => true);
-
-        // Rows of 100 KB, so that the file holds the pages of several steps.
-        var turn = 0;
-        void Change() => turn = ChangeRow(store, turn, rows, rowLength);
-
-        for (var row = 0; row < rows; row++) Change();
+        using var rows = new RowsOfSteps(Path.Combine(Folder, "store"));
+        var store = rows.Store;
+        store.Checkpoints.IsLogFlushing = () => true;
+        rows.ChangeEach();
 
         // The copy that caught up, then the file's steps and its flush, each begun once the log's flush had had its moment.
-        var written = UntilTheFileIsDurable(store, timeline, Change);
+        var written = UntilTheFileIsDurable(store, rows.Timeline, rows.Change);
         Assert.All(written.Skip(1), span => Assert.Equal(TimelineSpan.FileFlush, span.Kind));
         Assert.True(written.Count > 3, $"The file went to the disk in {written.Count - 2} steps.");
         Assert.All(written.Zip(written.Skip(1)), pair => Assert.True(
@@ -1052,12 +1091,12 @@ public class ConnectionTests : ServerTest
 
         var starts = Log(store.LogFile).Starts;
         store.Checkpoints.CopyTheRest(logIsDurable: true);
-        Change();
+        rows.Change();
         Assert.Equal(starts + 1, Log(store.LogFile).Starts);
         Assert.Equal("ok", (string?)store.Run("PRAGMA integrity_check"));
-        var last = Enumerable.Range(turn - rows, rows).OrderBy(each => each % rows).Select(each => (string?)$"{each}");
-        Assert.Equal(last, Enumerable.Range(0, rows).Select(row => (string?)store.Run(
-            $"SELECT substr(state, 1, length(state) - {rowLength}) FROM shared WHERE name = $0", $"Turn{row}")));
+        var last = Enumerable.Range(rows.Turn - RowsOfSteps.Count, RowsOfSteps.Count).OrderBy(each => each % RowsOfSteps.Count);
+        Assert.Equal(last.Select(each => (string?)$"{each}"), Enumerable.Range(0, RowsOfSteps.Count).Select(row => (string?)store.Run(
+            $"SELECT substr(state, 1, length(state) - {RowsOfSteps.Length}) FROM shared WHERE name = $0", $"Turn{row}")));
     }
 
     /// <summary>
@@ -1067,14 +1106,8 @@ public class ConnectionTests : ServerTest
     [Fact]
     public void A_flush_of_the_log_begins_in_the_gap_after_the_database_files_step_not_beside_it()
     {
-        const int rows = 8;
-        const int rowLength = 100_000;
-        using var store = new Database(Path.Combine(Folder, "store"));
-        using var timeline = new ServerTimeline();
-        (store.Checkpoints.LongestLog, store.Checkpoints.Interval) = (0, TimeSpan.FromMilliseconds(20));
-        store.Checkpoints.Timeline = timeline;
-        var turn = 0;
-        void Change() => turn = ChangeRow(store, turn, rows, rowLength);
+        using var rows = new RowsOfSteps(Path.Combine(Folder, "store"));
+        var store = rows.Store;
 
         // A flushing thread of its own flushes the log again and again with a short gap between, as under a crowd: each flush is
         // asked for first, then waits for the step under way, if any, and is timed once it begins.
@@ -1100,10 +1133,10 @@ public class ConnectionTests : ServerTest
         {
             for (var start = 0; start < 3; start++)
             {
-                for (var row = 0; row < rows; row++) Change();
-                steps.AddRange(UntilTheFileIsDurable(store, timeline, Change).Skip(1));
+                rows.ChangeEach();
+                steps.AddRange(UntilTheFileIsDurable(store, rows.Timeline, rows.Change).Skip(1));
                 store.Checkpoints.CopyTheRest(logIsDurable: true);
-                Change();
+                rows.Change();
             }
         }
         finally
@@ -1372,42 +1405,44 @@ public class ConnectionTests : ServerTest
     }
 
     /// <summary>
-    /// How many times the log has started from its beginning, which the fourth word of its header counts, and how many bytes of
-    /// frames it holds since, as far as a look at a file being written can tell: the frames of one start carry the two salts that
-    /// its header holds, and the first frame that doesn't was left from an earlier start.
+    /// Changes the store until the copy beside the commits has caught up with the log as it stood, made the database file durable
+    /// and left the rest to the serving thread: the commits land while it runs, so that it never reaches the log's end.
     /// </summary>
+    private static void UntilTheRestIsLeft(Database store, Action change)
+    {
+        var watch = Stopwatch.StartNew();
+        while (!store.Checkpoints.IsRestLeft)
+        {
+            change();
+            Assert.True(watch.Elapsed < TimeSpan.FromMinutes(1), "The copy never caught up, or the file was never made durable.");
+        }
+    }
+
+    /// <summary>The spans of the kinds that the timeline has noted so far, in their order.</summary>
+    private List<(TimelineSpan Kind, long Start, long End)> Noted(ServerTimeline timeline, params TimelineSpan[] kinds)
+    {
+        timeline.WriteTo(Path.Combine(Folder, "timeline.txt"));
+        return [.. ServerTimeline.Read(Path.Combine(Folder, "timeline.txt")).Where(span => kinds.Contains(span.Kind))];
+    }
+
     /// <summary>
     /// Changes the store until the copy beside the commits has caught up and made the database file durable; the copy that caught
     /// up and the file's writing after it, as the timeline noted them.
     /// </summary>
     private List<(TimelineSpan Kind, long Start, long End)> UntilTheFileIsDurable(Database store, ServerTimeline timeline, Action change)
     {
-        var watch = Stopwatch.StartNew();
-        while (!store.Checkpoints.IsRestLeft)
-        {
-            change();
-            Assert.True(watch.Elapsed < TimeSpan.FromMinutes(1), "The database file was never made durable.");
-        }
-
-        timeline.WriteTo(Path.Combine(Folder, "timeline.txt"));
-        var spans = ServerTimeline.Read(Path.Combine(Folder, "timeline.txt"))
-            .Where(span => span.Kind is TimelineSpan.Copy or TimelineSpan.FileFlush).ToList();
+        UntilTheRestIsLeft(store, change);
+        var spans = Noted(timeline, TimelineSpan.Copy, TimelineSpan.FileFlush);
         return spans[spans.FindLastIndex(span => span.Kind == TimelineSpan.Copy)..];
-    }
-
-    /// <summary>
-    /// Writes the turn's row of so many, each so long, and makes it durable as a server would; the next turn.
-    /// </summary>
-    private static int ChangeRow(Database store, int turn, int rows, int rowLength)
-    {
-        store.Run("INSERT OR REPLACE INTO shared VALUES ($0, $1)", $"Turn{turn % rows}", $"{turn}{new string('.', rowLength)}");
-        store.MakeLogDurable();
-        store.Checkpoints.NoteCommits();
-        return turn + 1;
     }
 
     private (uint Starts, long Length) Log() => Log(Server.Database.LogFile);
 
+    /// <summary>
+    /// How many times the log has started from its beginning, which the fourth word of its header counts, and how many bytes of
+    /// frames it holds since, as far as a look at a file being written can tell: the frames of one start carry the two salts that
+    /// its header holds, and the first frame that doesn't was left from an earlier start.
+    /// </summary>
     private static (uint Starts, long Length) Log(string file)
     {
         using var log = new FileStream(file, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
@@ -1451,6 +1486,52 @@ public class ConnectionTests : ServerTest
             return moves.Count == count;
         });
         return moves;
+    }
+
+    /// <summary>
+    /// A store alone whose log starts again as soon as a copy beside the commits has caught up with it, copied every 20 ms and
+    /// noted in a timeline; each change writes the next of a few rows of 100 KB, so that the database file holds the pages of
+    /// several of its steps.
+    /// </summary>
+    private sealed class RowsOfSteps : IDisposable
+    {
+        public const int Count = 8;
+        public const int Length = 100_000;
+
+        public RowsOfSteps(string folder)
+        {
+            Store = new Database(folder);
+            (Store.Checkpoints.LongestLog, Store.Checkpoints.Interval) = (0, TimeSpan.FromMilliseconds(20));
+            Store.Checkpoints.Timeline = Timeline;
+        }
+
+        public Database Store { get; }
+
+        public ServerTimeline Timeline { get; } = new();
+
+        /// <summary>How many changes were made: the next change writes this turn, before the row's padding.</summary>
+        public int Turn { get; private set; }
+
+        /// <summary>Writes the turn's row and makes it durable, as a server would.</summary>
+        public void Change()
+        {
+            Store.Run("INSERT OR REPLACE INTO shared VALUES ($0, $1)", $"Turn{Turn % Count}", $"{Turn}{new string('.', Length)}");
+            Store.MakeLogDurable();
+            Store.Checkpoints.NoteCommits();
+            Turn++;
+        }
+
+        /// <summary>Writes each row once.</summary>
+        public void ChangeEach()
+        {
+            for (var row = 0; row < Count; row++) Change();
+        }
+
+        public void Dispose()
+        {
+            Store.Dispose();
+            Timeline.Dispose();
+        }
     }
 
     /// <summary>Holds the writing of what a batch tells one player's connection, as a socket that takes long to write would.</summary>

@@ -207,10 +207,17 @@ internal sealed class Checkpoints : IDisposable
 
     /// <summary>
     /// On the serving thread, between a commit and the next transaction: when the copy beside the commits has caught up with the
-    /// log as it stood, copies what was committed since, so that the next transaction starts the log from its beginning. It waits
-    /// for the moment when the disk holds every commit (<paramref name="logIsDurable"/>), so that flushing the log first finds
-    /// nothing left to write, but no longer than <see cref="Interval"/>, after which a commit is followed by the copy anyway.
+    /// log as it stood, copies what was committed since and makes the database file durable, so that the next transaction starts
+    /// the log from its beginning. It waits for the moment when the disk holds every commit (<paramref name="logIsDurable"/>), so
+    /// that the copy finds nothing more of the log to wait for, but no longer than <see cref="Interval"/>, after which a commit
+    /// is followed by the copy anyway.
     /// </summary>
+    /// <remarks>
+    /// The copying connection flushes nothing, so a read held across the copy keeps the log from starting again over the rest's
+    /// frames until the file holds their pages on the disk: a file read back as the disk held it before the copy, beside a log
+    /// that had started again, had torn trees. Where the file can't be made durable, the read stays, and the log never starts
+    /// again.
+    /// </remarks>
     public void CopyTheRest(bool logIsDurable)
     {
         lock (gate)
@@ -224,7 +231,12 @@ internal sealed class Checkpoints : IDisposable
         try
         {
             lock (gate) leftToServing = false;
-            Copy(TimelineSpan.Rest);
+            if (!holdingLog && !BeginRead()) return;
+
+            holdingLog = true;
+            if (Copy(TimelineSpan.Rest).CopiedAll && !MakeRestDurable()) return;
+
+            holdingLog = !EndRead();
         }
         finally
         {
@@ -292,18 +304,7 @@ internal sealed class Checkpoints : IDisposable
     /// </summary>
     private (bool CaughtUp, long Frames) CopyDurable()
     {
-        try
-        {
-            Run(bounding, BeginReadSql);
-        }
-        catch (SqliteException error)
-        {
-            // A read begun whose first statement failed is ended, so that the next copy may begin its own.
-            logError($"The log could not be copied into the database file: {error.Message}");
-            if (raw.sqlite3_get_autocommit(bounding.Handle) == 0) holdingLog = !EndRead();
-            NoteCommits();
-            return (false, 0);
-        }
+        if (!BeginRead()) return (false, 0);
 
         try
         {
@@ -333,6 +334,41 @@ internal sealed class Checkpoints : IDisposable
         if (frames <= copied && !MakeFileDurable()) return;
 
         holdingLog = !EndRead();
+    }
+
+    /// <summary>
+    /// Begins the bounding read, which holds the log as it stands; whether it began. A read whose first statement failed is
+    /// ended, so that the next copy may begin its own, and the commits are noted, so that the next copy is tried.
+    /// </summary>
+    private bool BeginRead()
+    {
+        try
+        {
+            Run(bounding, BeginReadSql);
+            return true;
+        }
+        catch (SqliteException error)
+        {
+            logError($"The log could not be copied into the database file: {error.Message}");
+            if (raw.sqlite3_get_autocommit(bounding.Handle) == 0) holdingLog = !EndRead();
+            NoteCommits();
+            return false;
+        }
+    }
+
+    /// <summary>Makes the database file durable after the copy of the rest; whether it could.</summary>
+    private bool MakeRestDurable()
+    {
+        try
+        {
+            FlushFile();
+            return true;
+        }
+        catch (IOException error)
+        {
+            FailFile(error.Message);
+            return false;
+        }
     }
 
     /// <summary>Ends the bounding read; whether it ended.</summary>
@@ -396,13 +432,13 @@ internal sealed class Checkpoints : IDisposable
     }
 
     /// <summary>
-    /// Makes the database file hold on the disk all that the copies wrote into it, so that the copy of the rest, which SQLite makes
-    /// durable before the log starts again, finds only its own pages to wait for: a copy beside the commits hardly ever reaches the
-    /// end of the log, after which alone SQLite flushes the file itself. Done once for each start of the log: flushes of the file
-    /// after every copy, once a second, held the disk while the commits waited for it. The pages that the copies wrote go to the
-    /// disk a step at a time, each after the flush of the log under way, if any, and the flush then finds only the disk's own cache
-    /// to empty: in one go, the tens of megabytes written since the log last started held every flush of the log that came
-    /// meanwhile for as long. The flush itself covers the whole file, whatever the steps sent before it.
+    /// Makes the database file hold on the disk all that the copies wrote into it, so that the copy of the rest, which is made
+    /// durable before the log starts again (<see cref="CopyTheRest"/>), finds only its own pages to wait for. Done once for each
+    /// start of the log: flushes of the file after every copy, once a second, held the disk while the commits waited for it. The
+    /// pages that the copies wrote go to the disk a step at a time, each after the flush of the log under way, if any, and the
+    /// flush then finds only the disk's own cache to empty: in one go, the tens of megabytes written since the log last started
+    /// held every flush of the log that came meanwhile for as long. The flush itself covers the whole file, whatever the steps sent
+    /// before it.
     /// </summary>
     private bool MakeFileDurable()
     {
