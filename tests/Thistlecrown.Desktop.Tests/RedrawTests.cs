@@ -48,6 +48,7 @@ public sealed class RedrawTests
             foreach (var cover in covers) cover.Owner.Destroy();
             covers.Clear();
         }
+        SpriteView? ripple = null;
         window.Step(0.016f);
         window.Step(0.016f);
 
@@ -74,6 +75,36 @@ public sealed class RedrawTests
                 Cover(Texture.White, 8, withFrame: true);
             }, (false, 3)),
             ("that pop-up going", Uncover, Whole),
+
+            // A touch ripple is drawn over all, so a pop-up that opens as it grows and fades comes beneath it: where the ripple was is
+            // drawn again, then what was added, the ripple as it is now among it.
+            ("a touch ripple over all", () => ripple = Spawn("Ripple", new Texture(1, 1, [250, 240, 220, 255]) { Mipmaps = false },
+                new(400, -250, 0), 30, 20), (false, 1)),
+            ("a pop-up's shade with its frame beneath the ripple as it grows and fades, where it was, then what was added", () =>
+            {
+                (ripple!.Owner.LocalScale, ripple.Opacity) = (new(36, 36, 1), 0.6f);
+                Cover(Texture.White, 8, withFrame: true);
+            }, (false, 2)),
+            ("that pop-up going from beneath the ripple", Uncover, Whole),
+            ("the ripple going", () => ripple!.Owner.Destroy(), (false, 1)),
+
+            // A pop-up whose panels are drawn with its shade, in one batch, and its frame after them; then another in its place over
+            // the same shade with a panel fewer: where the panel and the frame before lay is drawn again, then what was added.
+            ("a pop-up whose panels share its shade's batch", () =>
+            {
+                Cover(Texture.White, 8);
+                covers.Add(Spawn("Panel", Texture.White, new(-400, 200, 0), 200, 9));
+                covers.Add(Spawn("Panel", Texture.White, new(400, 200, 0), 200, 9));
+                covers.Add(Spawn("Frame", new Texture(1, 1, [40, 90, 160, 255]) { Mipmaps = false }, Vector3.Zero, 300, 10));
+            }, Added),
+            ("another pop-up over the same shade with a panel fewer, where the panel and the frame were, then what was added", () =>
+            {
+                covers[2].Owner.Destroy();
+                covers[3].Owner.Destroy();
+                covers.RemoveRange(2, 2);
+                covers.Add(Spawn("Frame", new Texture(1, 1, [160, 90, 40, 255]) { Mipmaps = false }, new(0, -150, 0), 250, 10));
+            }, (false, 3)),
+            ("the other pop-up going", Uncover, Whole),
             ("a sprite over most of the screen", () => moving.Owner.LocalScale = new(1200, 600, 1), Whole),
             ("a sprite that shrinks from most of the screen", () => moving.Owner.LocalScale = new(50, 50, 1), Whole),
             ("the camera's height of view, which moves all", () => shown.HalfViewHeight = 340, Whole),
@@ -117,6 +148,33 @@ public sealed class RedrawTests
         }
         Assert.True(failures.Count == 0, string.Join("\n", failures));
         Assert.True(presentsParts != window.HoldsPicture, "A picture of the frame before was held beside the back buffer, or none was.");
+    }
+
+    /// <summary>
+    /// A frame's last batch that grows by a see-through cover of its own state, where a camera over the scene's draws nothing, as the
+    /// interface's over a stage: the frame is drawn over the one before, and looks as if drawn whole.
+    /// </summary>
+    [LinuxFact]
+    public void A_last_batch_that_grows_before_an_empty_pass_is_drawn_over_the_frame_before()
+    {
+        using var display = new VirtualDisplay();
+        using var window = Open(presentsParts: true);
+        FlatScene.Show(window);
+        var over = SceneObject.Spawn("Over").Add<SceneCamera>();
+        (over.Depth, over.LayerMask, over.DrawsBackground, over.IsOrthographic) = (1, 1 << 30, false, true);
+        var page = new Texture(1, 1, [200, 120, 60, 255]) { Mipmaps = false };
+        Spawn("Sprite", page, new(-300, 0, 0), 100, 1);
+        window.Step(0.016f);
+        window.Step(0.016f);
+
+        var cover = Spawn("Cover", page, Vector3.Zero, 1, 2);
+        (cover.Owner.LocalScale, cover.Opacity) = (new(1280, 720, 1), 0.5f);
+        window.Step(0.016f);
+        var (redrawn, pixels) = (window.LastRedraw, window.Capture().Pixels);
+        window.RedrawsDamage = false;
+        var whole = window.Capture().Pixels;
+        Assert.Equal((false, 1), redrawn);
+        Assert.True(whole.AsSpan().SequenceEqual(pixels), "The frame came out otherwise.");
     }
 
     /// <summary>

@@ -126,9 +126,12 @@ internal sealed class FrameDamage
     /// <summary>
     /// Whether a frame is the one kept with more drawn over it, as a pop-up that opens over a still screen is, its shade and all: the
     /// kept batches in the same state and sizes, each where it was, the last perhaps grown by more shapes of its state, and the new
-    /// batches after them. Gives the first vertex of what was added; <see cref="Areas"/> are where the kept batches changed, as a
-    /// button let go, which must be few. Such a frame may change every pixel, but drawing those areas and then what was added over
-    /// the frame before comes out as drawing all of it. Asked only of a frame that is to be drawn whole, so it costs others nothing.
+    /// batches after them. The last batches of the frame before may be gone from there, or the last kept may have lost shapes: a
+    /// touch ripple that is drawn over all is drawn again over what was added, and a pop-up that follows another over the same shade
+    /// takes the other's place. Gives the first vertex of what was added; <see cref="Areas"/> are where the kept batches
+    /// changed, as a button let go, and where those gone lay, which must be few. Such a frame may change every pixel, but drawing
+    /// those areas and then what was added over the frame before comes out as drawing all of it. Asked only of a frame that is to be
+    /// drawn whole, so it costs others nothing.
     /// </summary>
     public bool IsKeptWithMore(DrawList frame, Viewport shown, Func<Texture, bool> isChanged, Func<Texture, ChangedArea?> changedIn,
         out int firstAdded)
@@ -144,28 +147,37 @@ internal sealed class FrameDamage
             ref readonly var old = ref passes[p];
             if (pass.View != old.View || pass.Projection != old.Projection || pass.Background != old.Background
                 || pass.FogColor != old.FogColor || pass.FirstBatch != old.FirstBatch
-                || (p == last ? pass.BatchCount < old.BatchCount : pass.BatchCount != old.BatchCount)) return false;
+                || (p != last && pass.BatchCount != old.BatchCount)) return false;
         }
+
+        // The batches kept run up to the first that is not, or to one that grew or lost shapes: what that lost, and the rest of the
+        // frame before, is gone from where it lay.
+        var (kept, isKeeping) = (0, true);
         for (var p = 0; p < passCount; p++)
         {
             ref readonly var pass = ref frame.Passes[p];
-            for (var i = pass.FirstBatch; i < passes[p].FirstBatch + passes[p].BatchCount; i++)
+            var (end, ends) = (passes[p].FirstBatch + passes[p].BatchCount, pass.FirstBatch + pass.BatchCount);
+            for (var i = pass.FirstBatch; i < end; i++)
             {
-                ref readonly var kept = ref batches[i];
-                var batch = frame.Batches[i];
-                var isLast = i == batchCount - 1;
-                if (!ReferenceEquals(kept.Texture, GpuRenderer.Chosen(batch.Texture, shown)) || kept.Shading != batch.Shading
-                    || kept.Value != batch.Value || kept.Clip != batch.Clip || kept.FirstVertex != batch.FirstVertex
-                    || (isLast ? batch.VertexCount < kept.VertexCount : batch.VertexCount != kept.VertexCount)) return false;
-
-                if (!Compare(kept, batch with { VertexCount = kept.VertexCount }, pass, frame.Vertices, isChanged, changedIn))
-                    return false;
+                ref readonly var before = ref batches[i];
+                var batch = i < ends ? frame.Batches[i] : default;
+                isKeeping = isKeeping && i < ends && ReferenceEquals(before.Texture, GpuRenderer.Chosen(batch.Texture, shown))
+                    && before.Shading == batch.Shading && before.Value == batch.Value && before.Clip == batch.Clip
+                    && before.FirstVertex == batch.FirstVertex;
+                var common = isKeeping ? Math.Min(before.VertexCount, batch.VertexCount) : 0;
+                if (isKeeping)
+                {
+                    if (!Compare(before with { VertexCount = common }, batch with { VertexCount = common }, pass, frame.Vertices,
+                        isChanged, changedIn)) return false;
+                    (kept, firstAdded) = (i + 1, batch.FirstVertex + common);
+                    isKeeping = common == before.VertexCount && common == batch.VertexCount;
+                }
+                if (!Add(vertices.AsSpan(before.FirstVertex + common, before.VertexCount - common), pass, before.Clip)) return false;
             }
         }
+        if (kept == 0) return false;
 
-        ref readonly var lastKept = ref batches[batchCount - 1];
-        firstAdded = lastKept.FirstVertex + lastKept.VertexCount;
-        for (var i = batchCount; i < frame.Batches.Length; i++)
+        for (var i = kept; i < frame.Batches.Length; i++)
         {
             if (frame.Batches[i].FirstVertex < firstAdded) return false;
         }

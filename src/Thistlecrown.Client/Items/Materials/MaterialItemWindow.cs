@@ -13,6 +13,12 @@ public sealed class MaterialItemWindow : UIWindowPopup
 
     private const string GradeFrame = "inventory_slot0";
 
+    /// <summary>
+    /// How long after a rank-up's result opens the rows behind its shade are written again: the result's first frame then only takes
+    /// the rank-up's place over the screen as it stood, and the rows change while the result comes in.
+    /// </summary>
+    private const float BehindResultSeconds = 0.1f;
+
     private static readonly _enItemStatusSubType[] TabSubTypes =
     [
         ITEMTYPE_GETARGET_WARRIOR, ITEMTYPE_GETARGET_ASSASIN, ITEMTYPE_GETARGET_SHOOTER, ITEMTYPE_GETARGET_PRIEST, ITEMTYPE_GETARGET_MAGE,
@@ -174,7 +180,7 @@ public sealed class MaterialItemWindow : UIWindowPopup
         SetTabNew();
     }
 
-    /// <summary>The answer to a rank-up: the counts of both materials, the gold, and those of the rows.</summary>
+    /// <summary>The answer to a rank-up: the counts of both materials, the gold, and, a moment later, those of the rows.</summary>
     public void OpenResult(_stMaterialItemGenerationAck stAck)
     {
         CDATA_ITEM_NEW.LoadIfEmpty();
@@ -193,7 +199,7 @@ public sealed class MaterialItemWindow : UIWindowPopup
 
         Inventory.AddItem(stAck.kNewMaterialItemKey, new ItemSlot(stAck));
         UserInfo.Instance.SetWealth(_enItemStatusSubType.ITEMTYPE_MI_GOLD, stAck.kUpdateGold);
-        ShowOwned();
+        After(BehindResultSeconds, ShowOwned);
     }
 
     public void OnTabButtonEvent(SceneObject? go)
