@@ -49,26 +49,30 @@ public sealed class WindowTests
 
     /// <summary>
     /// A window larger than the design size holds the interface's full pictures, yet what the next steps await counts against its
-    /// allowance as the copies that a window of the design size would hold, so that it holds the same pictures ahead; what may never be
-    /// drawn is held by what it takes on the device.
+    /// allowance as the copies that a window of the design size would hold, so that it holds the same pictures ahead as far as the
+    /// device's own bytes allow them; what may never be drawn is held by what it takes on the device.
     /// </summary>
     [LinuxFact]
-    public void A_large_window_holds_ahead_the_pictures_that_one_of_the_design_size_holds()
+    public void A_large_window_holds_ahead_the_pictures_that_one_of_the_design_size_holds_as_far_as_the_device_allows()
     {
         using var display = new VirtualDisplay();
         using var window = new GameWindow("Test", 1920, 1080);
         Assert.Equal(1080, window.Height);
         Assert.Equal([false, true], new[] { Sharp(1024), Sharp(256) }.Select(texture => window.Prepare(texture)));
 
-        // Four pictures of 4 MB at the design size fit in the allowance of 20 MB, at 16 MB each on the device.
-        var awaited = Enumerable.Range(0, 5).Select(_ => Sharp(1024)).ToList();
+        // Pictures of 1.6 MB at the design size are 6.6 MB each on the device: a fifth would stay within the allowance of 20 MB at the
+        // design size, but not within the 30 MB of the device's own bytes.
+        var awaited = Enumerable.Range(0, 5).Select(_ => Sharp(640)).ToList();
         Assert.Equal([true, true, true, true, false], awaited.Select(texture => window.Prepare(texture, isAwaited: true)));
-        const long fullPicture = 2048 * 2048 * Texture.BytesPerPixel, smallPicture = 512 * 512 * Texture.BytesPerPixel;
+        const long fullPicture = 1280 * 1280 * Texture.BytesPerPixel, smallPicture = 512 * 512 * Texture.BytesPerPixel;
         Assert.Equal((4 * fullPicture, smallPicture), window.UndrawnTextureBytes);
 
-        // Once the player has moved on, what the step before awaited makes room for the new step's, no more than it needs.
+        // Once the player has moved on, what the step before awaited makes room for the new step's, no more than it needs, on the device
+        // too; a picture beyond both allowances at once never fits.
         window.LetAwaitedGiveWay();
-        Assert.True(window.Prepare(Sharp(1024), isAwaited: true));
+        Assert.True(window.Prepare(Sharp(640), isAwaited: true));
+        Assert.Equal([false, true, true, true], awaited.Take(4).Select(window.IsReady));
+        Assert.False(window.Prepare(Sharp(2048), isAwaited: true));
         Assert.Equal([false, true, true, true], awaited.Take(4).Select(window.IsReady));
 
         // A picture made at twice the design size, as the interface's are, with its copy for a window of the design size.
@@ -79,6 +83,46 @@ public sealed class WindowTests
             (texture.Mipmaps, texture.AtDesignSize, atDesignSize.Mipmaps) = (false, atDesignSize, false);
             return texture;
         }
+    }
+
+    /// <summary>
+    /// A window of 1920×1080 draws full pictures, four times the bytes of those of the design size: beyond 120 MB on the device, what no
+    /// frame has drawn for two seconds goes before its usual wait, the longest undrawn first, as pages that the player has turned.
+    /// </summary>
+    [LinuxFact]
+    public void A_large_window_lets_go_early_of_what_it_has_not_drawn_lately_once_it_holds_much()
+    {
+        using var display = new VirtualDisplay();
+        using var window = new GameWindow("Test", 1920, 1080);
+        Scenes.Load(Bundle.Open(BundleEntry.Join("test", [BundleEntry.Encode("scene", BuildScene())])).Load<SceneAsset>("scene")!);
+        window.DrawsEveryFrame = true;
+        window.Step(0.016f);
+
+        // Eight pages of 16.8 MB, each drawn in turn: 134 MB.
+        var pages = Enumerable.Range(0, 8).Select(_ => new Texture(2048, 2048) { Mipmaps = false }).ToList();
+        var views = pages.Select(page =>
+        {
+            var view = SceneObject.Spawn("Page").Add<SpriteView>();
+            (view.Owner.Layer, view.Sprite, view.Enabled) = (OverlayLayer, new Sprite(page) { Density = 4 }, false);
+            return view;
+        }).ToList();
+        foreach (var view in views)
+        {
+            view.Enabled = true;
+            window.Step(0.016f);
+            view.Enabled = false;
+            for (var frame = 0; frame < 10; frame++) window.Step(0.016f);
+        }
+        Assert.All(pages, page => Assert.True(window.IsReady(page)));
+
+        // The first page was drawn 88 frames ago: forty more, and it has waited two seconds. What goes is no more than the room needs.
+        window.DrawsEveryFrame = false;
+        Idle(window, 40);
+        Assert.Equal([false, true, true, true, true, true, true, true], pages.Select(window.IsReady));
+        Assert.InRange(window.TextureBytes, 7 * 2048 * 2048 * Texture.BytesPerPixel, 120_000_000);
+        Idle(window, 200);
+        Assert.Equal([false, true, true, true, true, true, true, true], pages.Select(window.IsReady));
+        foreach (var view in views) view.Owner.DestroyNow();
     }
 
     private void CheckBothCameras(GameWindow window)

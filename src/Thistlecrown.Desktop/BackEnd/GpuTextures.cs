@@ -38,10 +38,26 @@ internal sealed unsafe class GpuTextures
     /// Nor the awaited ones among them to more than this, each counted at the design size: what the player's next step all but surely
     /// draws has the larger part of the room, enough for the world map's pages beside the one shown, and for the pop-ups and pages of
     /// the lobby's buttons. A larger window, which draws the interface's full pictures, holds the same pictures ahead at their full
-    /// size, which its next step would send anyway: up to four times the bytes at 1920 by 1080, a full-screen picture with its reduced
-    /// copies five and a third.
+    /// size, which its next step would send anyway, as far as the allowance of the device's bytes below goes: a full picture takes up to
+    /// four times the bytes at 1920 by 1080, a full-screen picture with its reduced copies five and a third.
     /// </summary>
     private const long MostAwaitedBytes = 20_000_000;
+
+    /// <summary>
+    /// Nor the awaited ones to more than this of the device's own bytes, which a window of the design size, held to the allowance above,
+    /// never reaches. At 1920 by 1080 it holds what the lobby awaits in full, 29 MB with the world map's page, sent first, and while
+    /// the map stands one page beside the shown one where the allowance at the design size took five, 94 MiB in full; what it refuses
+    /// is sent as its step opens.
+    /// </summary>
+    private const long MostAwaitedDeviceBytes = 30_000_000;
+
+    /// <summary>
+    /// Beyond this much of the device's own bytes, what no frame has drawn for a while goes before its usual wait, the longest undrawn
+    /// first, until the device holds no more. A window of the design size holds well below it, about 70 MB at the most, a battle too;
+    /// one of 1920 by 1080 holds four times the bytes for each of the interface's pictures, and the world map's pages, 20 MB each in
+    /// full, stayed there for ten seconds each as the player went from world to world: six of them, 118 MB, beside the rest.
+    /// </summary>
+    private const long MostHeldBytes = 120_000_000;
 
     /// <summary>
     /// The most bytes of rows that a frame sends of the textures prepared ahead, the rest following in the next frames; a frame that
@@ -172,9 +188,9 @@ internal sealed unsafe class GpuTextures
 
         ReleaseIdle();
         var (size, sizeAtDesign) = (BytesOf(texture), BytesAtDesignSize(texture));
-        if (isAwaited) MakeAwaitedRoom(sizeAtDesign);
+        if (isAwaited) MakeAwaitedRoom(size, sizeAtDesign);
         var isRefused = isAwaited
-            ? undrawnAwaitedAtDesignSize + sizeAtDesign > MostAwaitedBytes
+            ? undrawnAwaitedAtDesignSize + sizeAtDesign > MostAwaitedBytes || undrawnAwaitedBytes + size > MostAwaitedDeviceBytes
             : heldAtDesignSize + sizeAtDesign > MostBytesWithPrepared || undrawnRestBytes + size > MostPreparedBytes;
         if (isRefused) return false;
 
@@ -265,7 +281,8 @@ internal sealed unsafe class GpuTextures
     /// each time it is kept longer; so is one prepared again after it went undrawn. One drawn after the present frame was drawn by a
     /// game that has ended, whose clock was further on. What the player's next step awaits stays until it is drawn, gives way or
     /// goes with the scene, or the player moves on from that step: it is held within its allowance, and freeing it would only have it
-    /// prepared again while the screen stands still.
+    /// prepared again while the screen stands still. Beyond <see cref="MostHeldBytes"/>, what no frame has drawn for as long as a scene
+    /// change waits goes at once, the longest undrawn first.
     /// </summary>
     public void ReleaseIdle()
     {
@@ -276,6 +293,20 @@ internal sealed unsafe class GpuTextures
             Free(texture, copy);
             freed.AddOrUpdate(texture, copy);
         }
+        while (bytes > MostHeldBytes && LongestUndrawn() is { } longest) Free(longest.Key, longest.Value);
+    }
+
+    // Of what frames drew and have not drawn for as long as a change of scene waits, what has gone longest undrawn; nothing if none.
+    private KeyValuePair<Texture, Copy>? LongestUndrawn()
+    {
+        KeyValuePair<Texture, Copy>? longest = null;
+        foreach (var each in copies)
+        {
+            var copy = each.Value;
+            if (copy.IsOnlyPrepared || IsDrawnWithin(copy, SceneChangeFrames) || Clock.Frame < copy.LastDrawn) continue;
+            if (longest == null || copy.LastDrawn < longest.Value.Value.LastDrawn) longest = each;
+        }
+        return longest;
     }
 
     /// <summary>
@@ -312,17 +343,21 @@ internal sealed unsafe class GpuTextures
         scene++;
     }
 
-    // The awaited textures that gave way go, those prepared first the first, until the new one fits, counted at the design size.
-    private void MakeAwaitedRoom(long sizeAtDesign)
+    // The awaited textures that gave way go, those prepared first the first, until the new one fits, at the design size and in the
+    // device's own bytes; none, if all of them would not make room enough.
+    private void MakeAwaitedRoom(long size, long sizeAtDesign)
     {
-        var room = MostAwaitedBytes - undrawnAwaitedAtDesignSize;
+        var (room, roomAtDesign) = (MostAwaitedDeviceBytes - undrawnAwaitedBytes, MostAwaitedBytes - undrawnAwaitedAtDesignSize);
         var givingWay = copies.Where(copy => copy.Value is { IsOnlyPrepared: true, IsAwaited: true, GivesWay: true })
             .OrderBy(copy => copy.Value.Order).ToList();
+        if (room + givingWay.Sum(copy => copy.Value.Bytes) < size
+            || roomAtDesign + givingWay.Sum(copy => copy.Value.BytesAtDesign) < sizeAtDesign) return;
+
         foreach (var (texture, copy) in givingWay)
         {
-            if (room >= sizeAtDesign) return;
+            if (room >= size && roomAtDesign >= sizeAtDesign) return;
 
-            room += copy.BytesAtDesign;
+            (room, roomAtDesign) = (room + copy.Bytes, roomAtDesign + copy.BytesAtDesign);
             Free(texture, copy);
         }
     }
