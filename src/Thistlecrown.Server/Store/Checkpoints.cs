@@ -580,7 +580,7 @@ internal sealed class Checkpoints : IDisposable
         }
         catch (SqliteException error)
         {
-            // SQLite flushes the file after a copy that reached the log's end: a failed write there is the file's as well.
+            // The copy writes the file and flushes nothing, so a failed write is the file's: what it wrote may not be on the disk.
             if (error.SqliteErrorCode == raw.SQLITE_IOERR) FailFile(error.Message);
             else logError($"The log could not be copied into the database file: {error.Message}");
             NoteCommits();
