@@ -21,9 +21,8 @@ public sealed class RedrawTests
     [InlineData(false)]
     public void A_frame_draws_again_what_changed_or_all_of_it_and_looks_as_if_drawn_whole(bool presentsParts)
     {
-        using var display = new VirtualDisplay();
-        using var window = Open(presentsParts);
-        var shown = FlatScene.Show(window);
+        using var flat = FlatWindow.Open(presentsParts);
+        var (window, shown) = (flat.Window, flat.Camera);
 
         var picture = new Texture(2, 2, [255, 0, 0, 255, 0, 255, 0, 255, 0, 0, 255, 255, 255, 255, 0, 255]) { Mipmaps = false };
         Spawn("Still", picture, new(-300, 0, 0), 100, 1);
@@ -179,9 +178,8 @@ public sealed class RedrawTests
     [LinuxFact]
     public void A_last_batch_that_grows_before_an_empty_pass_is_drawn_over_the_frame_before()
     {
-        using var display = new VirtualDisplay();
-        using var window = Open(presentsParts: true);
-        FlatScene.Show(window);
+        using var flat = FlatWindow.Open(presentsParts: true);
+        var window = flat.Window;
         var over = SceneObject.Spawn("Over").Add<SceneCamera>();
         (over.Depth, over.LayerMask, over.DrawsBackground, over.IsOrthographic) = (1, 1 << 30, false, true);
         var page = new Texture(1, 1, [200, 120, 60, 255]) { Mipmaps = false };
@@ -206,9 +204,8 @@ public sealed class RedrawTests
     [LinuxFact]
     public void A_frame_shows_only_what_it_drew_again_and_all_of_it_now_and_then()
     {
-        using var display = new VirtualDisplay();
-        using var window = Open(presentsParts: true);
-        FlatScene.Show(window);
+        using var flat = FlatWindow.Open(presentsParts: true);
+        var window = flat.Window;
         window.Step(0.016f);
         var moving = Spawn("Moving", new Texture(1, 1, [0, 0, 255, 255]) { Mipmaps = false }, new(200, 0, 0), 50, 1);
         window.Step(0.016f);
@@ -242,9 +239,8 @@ public sealed class RedrawTests
     [InlineData(false)]
     public void A_change_partly_beneath_an_opaque_panel_is_drawn_again_only_beside_it(bool presentsParts)
     {
-        using var display = new VirtualDisplay();
-        using var window = Open(presentsParts);
-        FlatScene.Show(window);
+        using var flat = FlatWindow.Open(presentsParts);
+        var window = flat.Window;
         var sprite = Spawn("Straddling", new Texture(1, 1, [0, 255, 0, 255]) { Mipmaps = false }, new(430, -60, 0), 40, 1);
         Spawn("Panel", Texture.Packed(1, 1, [40, 90, 160, 255]), new(400, -150, 0), 200, 2);
         var over = Spawn("Over", new Texture(1, 1, [255, 0, 0, 255]) { Mipmaps = false }, new(400, -150, 0), 40, 3);
@@ -272,9 +268,8 @@ public sealed class RedrawTests
     [LinuxFact]
     public void Small_changes_close_together_share_an_area_and_those_apart_keep_their_own()
     {
-        using var display = new VirtualDisplay();
-        using var window = Open(presentsParts: true);
-        FlatScene.Show(window);
+        using var flat = FlatWindow.Open(presentsParts: true);
+        var window = flat.Window;
         var spark = new Texture(1, 1, [255, 255, 0, 255]) { Mipmaps = false };
         Vector3[] places = [new(-590, 300, 0), new(-560, 300, 0), new(-530, 300, 0), new(-500, 300, 0), new(-470, 300, 0),
             new(560, -300, 0), new(560, 300, 0), new(-560, -300, 0)];
@@ -293,9 +288,8 @@ public sealed class RedrawTests
     [LinuxFact]
     public void The_frame_before_is_let_go_after_a_while_of_frames_drawn_whole_and_kept_again_once_the_screen_stands_still()
     {
-        using var display = new VirtualDisplay();
-        using var window = Open(presentsParts: false);
-        FlatScene.Show(window);
+        using var flat = FlatWindow.Open(presentsParts: false);
+        var window = flat.Window;
         var white = new Texture(1, 1, [255, 255, 255, 255]) { Mipmaps = false };
         var field = Spawn("Field", white, Vector3.Zero, 1, 1);
         field.Owner.LocalScale = new(1200, 600, 1);
@@ -330,14 +324,44 @@ public sealed class RedrawTests
         Assert.True(window.Capture().Pixels.AsSpan().SequenceEqual(pixels), "The frame after the picture came back came out otherwise.");
     }
 
-    // A window that has come in and taken the focus, which the next frames would otherwise show whole.
-    private static GameWindow Open(bool presentsParts)
+    /// <summary>
+    /// A window on a display of its own that has come in and taken the focus, which the next frames would otherwise show whole, with
+    /// the flat scene drawn once.
+    /// </summary>
+    private sealed class FlatWindow : IDisposable
     {
-        var window = new GameWindow("Test", Display.DesignWidth, Display.DesignHeight);
-        Assert.True(window.PresentsParts, "The virtual display's device shows no parts of the back buffer.");
-        (window.PresentsParts, window.SpoilsBackBufferOnSwap) = (presentsParts, true);
-        for (var frame = 0; frame < 5; frame++) window.Step(0.016f);
-        return window;
+        private readonly VirtualDisplay display = new();
+
+        private FlatWindow(bool presentsParts)
+        {
+            try
+            {
+                Window = new GameWindow("Test", Display.DesignWidth, Display.DesignHeight);
+                Assert.True(Window.PresentsParts, "The virtual display's device shows no parts of the back buffer.");
+                (Window.PresentsParts, Window.SpoilsBackBufferOnSwap) = (presentsParts, true);
+                for (var frame = 0; frame < 5; frame++) Window.Step(0.016f);
+                Camera = FlatScene.Show(Window);
+            }
+            catch
+            {
+                // What was opened ends before the failure goes on; a window that failed to open is none.
+                Window?.Dispose();
+                display.Dispose();
+                throw;
+            }
+        }
+
+        public GameWindow Window { get; }
+
+        public SceneCamera Camera { get; }
+
+        public static FlatWindow Open(bool presentsParts) => new(presentsParts);
+
+        public void Dispose()
+        {
+            Window.Dispose();
+            display.Dispose();
+        }
     }
 
     // The frame as drawn, against the same frame drawn whole.

@@ -342,18 +342,11 @@ internal sealed class Checkpoints : IDisposable
     /// </summary>
     private bool BeginRead()
     {
-        try
-        {
-            Run(bounding, BeginReadSql);
-            return true;
-        }
-        catch (SqliteException error)
-        {
-            logError($"The log could not be copied into the database file: {error.Message}");
-            if (raw.sqlite3_get_autocommit(bounding.Handle) == 0) holdingLog = !EndRead();
-            NoteCommits();
-            return false;
-        }
+        if (TryRun(BeginReadSql, "The log could not be copied into the database file")) return true;
+
+        if (raw.sqlite3_get_autocommit(bounding.Handle) == 0) holdingLog = !EndRead();
+        NoteCommits();
+        return false;
     }
 
     /// <summary>Makes the database file durable after the copy of the rest; whether it could.</summary>
@@ -372,16 +365,19 @@ internal sealed class Checkpoints : IDisposable
     }
 
     /// <summary>Ends the bounding read; whether it ended.</summary>
-    private bool EndRead()
+    private bool EndRead() => TryRun(EndReadSql, "The log could not be let go after its copy");
+
+    /// <summary>Runs a statement of the bounding read's connection; whether it ran. What failed is logged with the given words.</summary>
+    private bool TryRun(string sql, string failure)
     {
         try
         {
-            Run(bounding, EndReadSql);
+            Run(bounding, sql);
             return true;
         }
         catch (SqliteException error)
         {
-            logError($"The log could not be let go after its copy: {error.Message}");
+            logError($"{failure}: {error.Message}");
             return false;
         }
     }
