@@ -972,9 +972,10 @@ public class ConnectionTests : ServerTest
             // What the disk holds of the file for sure: the copy beside the commits has just made it durable.
             File.Copy(file, file + ".durable");
             var (starts, flush, startsAtFlush) = (Log(store.LogFile).Starts, store.Checkpoints.FlushFile, (uint?)null);
+            // The first flush is the rest's: the copies at intervals flush the file again once the log has started.
             store.Checkpoints.FlushFile = () =>
             {
-                startsAtFlush = Log(store.LogFile).Starts;
+                startsAtFlush ??= Log(store.LogFile).Starts;
                 if (flushFails) throw new IOException("The disk failed.");
                 flush();
             };
