@@ -141,9 +141,6 @@ public abstract partial class RecyclingList : Component
 
     public SceneObject? GetItemSlotObj(int index) => itemsPool.ElementAtOrDefault(index);
 
-    /// <summary>Makes and fills the rest of the pool at once, as a list made ahead of its showing may, hidden.</summary>
-    public void MakeWholePool() => MakeRestOfPool(poolSize);
-
     public virtual void itemIsPressed(int itemDataIndex, bool isDown) =>
         InfiniteItemIsPressedEvent?.Invoke(GetRealIndexForItem(itemDataIndex), isDown);
 

@@ -182,34 +182,6 @@ public sealed class TeamJourneys : Journey
         Assert.True(alike * 2 <= cellByCell, $"The page drew {alike} batches part by part and {cellByCell} cell by cell.");
     }, FillList);
 
-    /// <summary>
-    /// The lobby makes the team's window ahead, hidden, with its page and all the rows of its list, and goes on leaving the account's
-    /// team as it is; the team's button opens that window, whose list shows in the rows made ahead, and the page comes out the same to
-    /// the bit as one that its button makes anew, before the lobby has made another.
-    /// </summary>
-    [Fact]
-    public void The_lobby_makes_the_page_ahead_and_its_button_opens_it_as_one_made_anew() => PlayOnScreen(player =>
-    {
-        var windows = player.Finds<UIControlManager>().m_pContentTrans;
-        player.WaitUntil(() => windows.AllBelow<EditWindow>(inactiveToo: true).Length == 1, what: "the team's window made ahead");
-        var ahead = windows.AllBelow<EditWindow>(inactiveToo: true)[0];
-        var rows = ahead.Owner.AllBelow<InfiniteItemBehavior>(inactiveToo: true).Select(row => row.Owner).ToHashSet();
-        Assert.False(ahead.Owner.ActiveInTree);
-        Assert.Equal(ahead.CreatureMenuElement.CreatureScrollView.poolSize, rows.Count);
-
-        OpenEditor(player).Wait(1);
-        Assert.Same(ahead, Editor);
-        Assert.Equal(rows, Editor.Owner.AllBelow<InfiniteItemBehavior>(inactiveToo: true).Select(row => row.Owner).ToHashSet());
-        var window = (GameWindow)Display.BackEnd;
-        var madeAhead = window.Capture().Pixels;
-
-        player.Press(Key.Escape).Finds<MainMenuWindow>();
-        Assert.Empty(windows.AllBelow<EditWindow>(inactiveToo: true));
-        OpenEditor(player).Wait(1);
-        Assert.NotSame(ahead, Editor);
-        Assert.True(madeAhead.AsSpan().SequenceEqual(window.Capture().Pixels), "The page made ahead came out otherwise.");
-    }, FillList);
-
     /// <summary>A creature's stat rows, and the materials window's cells over them, draw their like parts together as the page.</summary>
     [Fact]
     public void The_materials_draw_their_cells_part_by_part_and_look_the_same() => PlayOnScreen(player =>

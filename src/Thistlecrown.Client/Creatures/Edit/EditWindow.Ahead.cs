@@ -83,27 +83,6 @@ public sealed partial class EditWindow
         if (stillFrames == StillFramesBeforeBackdrop) manager.SendResultBackdropAhead();
     }
 
-    /// <summary>
-    /// Makes the team's page ahead in a window that the lobby makes before its button is pressed, hidden: the page, the list beside it
-    /// and all the rows of the list's pool, filled as they stand, those beyond the view hidden. Opened, the window fills them again, which
-    /// makes nothing anew.
-    /// Nothing but the window changes: no sound plays, and the account's team is left as it is.
-    /// </summary>
-    public void MakeTeamPageAhead(SceneObject camera)
-    {
-        (WindowType, EditContentType) = (enUIType.EDIT_TEAM, enEditContentType.Team);
-        Set3DCamera(camera);
-        CreateMenuWindow(enEditContentType.Creature);
-        CreateMenuWindow(enEditContentType.Team);
-        CreatureMenuElement.MakeUseCreatureData();
-        CreatureMenuElement.CreateCreatureItemList();
-        CreatureList.MakeWholePool();
-
-        // The rows beyond the view wait hidden, so that what the lobby sends ahead of them is only the heads that the page first shows.
-        var inView = (CreatureMenuElement.EntriesInView() + CreatureInfiniteScrollView.Columns - 1) / CreatureInfiniteScrollView.Columns;
-        for (var slot = inView; slot < CreatureList.itemPoolCount; slot++) CreatureList.GetItemSlotObj(slot)!.Active = false;
-    }
-
     /// <summary>Makes a page of a creature ahead, hidden, as the first tap on a creature makes it: what shows of it, or nothing.</summary>
     private IEnumerable<SceneObject> CreaturePageAhead()
     {

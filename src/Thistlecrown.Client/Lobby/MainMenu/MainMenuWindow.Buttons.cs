@@ -29,7 +29,6 @@ public sealed partial class MainMenuWindow
 
     /// <summary>The subscriptions' pop-up, made on the first press of its button.</summary>
     private SpecialCashShopConfirmElement? _SpecialGoods;
-    private bool leavesForTeam;
 
     private static CNetManager Net => CNetManager.Instance;
 
@@ -84,14 +83,10 @@ public sealed partial class MainMenuWindow
         foreach (var (button, _, _) in LobbyButtons) button.state = ButtonState.On;
     }
 
-    /// <summary>Whether the lobby makes the team's window ahead: once the lessons are over, while its button opens it.</summary>
-    private bool MakesTeamPage => Tutorial.IsCompletedTutorial && m_ButtonTeam.state != ButtonState.Off;
-
     private void OnShowEditWindow(SceneObject? source)
     {
         if (m_ButtonTeam.Refuses()) return;
 
-        leavesForTeam = true;
         Leave(source);
         Manager.ShowWindow(enUIType.EDIT_TEAM);
     }

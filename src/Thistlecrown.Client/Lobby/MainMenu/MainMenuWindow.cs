@@ -17,8 +17,7 @@ public sealed partial class MainMenuWindow : UIWindow
         // and the options, the slowest of the rest to open. Which of the two guild pages the guild button leads to the server tells
         // only with its answer, so both come; the one that the account's guild leads to is then made, hidden, for the answer to fill in,
         // and the mail box of the upper bar, closed. The team's window comes next, before the rest, with the heads of the creatures that
-        // it shows as it opens and the letters of their names, which no template holds, and is then made, hidden, with its page and all
-        // the rows of its list, for its button to open; then the book, the same way.
+        // it shows as it opens and the letters of their names, which no template holds; then the book, the same way.
         LeadsTo =
         [
             Ahead.SharedPicture(() => PageScenery), Ahead.To(enUIType.WORLDMAP, UIMailBox.Panel),
@@ -32,8 +31,6 @@ public sealed partial class MainMenuWindow : UIWindow
                 .KeptOnLeavingWhile<MainMenuWindow>(menu => menu.leavesForGuild),
             Ahead.Made<MainMenuWindow>(_ => MailBoxAhead(), UIMailBox.Panel),
             Ahead.Showing(enUIType.EDIT_TEAM, EditWindow.HeadsShownFirst, EditWindow.LettersShownFirst),
-            Ahead.Made<EditWindow>(enUIType.EDIT_TEAM, (edit, camera) => edit.MakeTeamPageAhead(camera))
-                .While<MainMenuWindow>(menu => menu.MakesTeamPage).KeptOnLeavingWhile<MainMenuWindow>(menu => menu.leavesForTeam),
             Ahead.Showing(enUIType.BOOK, BookWindow.HeadsShownFirst, BookWindow.LettersShownFirst),
         ],
     };
