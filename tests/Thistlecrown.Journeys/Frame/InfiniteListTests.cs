@@ -58,9 +58,9 @@ public class InfiniteListTests : Journey
     });
 
     /// <summary>
-    /// A list built again, as a page that opens again builds it, keeps the rows of its pool, scrolled away, recycled or out of view as
+    /// A list built again, as a page builds it on the way back to it, keeps the rows of its pool, scrolled away, recycled or out of view as
     /// they were, and shows what a list built anew shows: an unbroken run from its start, each row where a new pool puts it, in view
-    /// and with its hit box on, and no row beyond a shorter list's end.
+    /// and with its hit box on, and no row beyond a shorter list's end, where the rows kept show no row index.
     /// </summary>
     [Theory]
     [InlineData(100, false)]
@@ -98,7 +98,7 @@ public class InfiniteListTests : Journey
         Assert.Equal(filled.Select((_, slot) => $"{list.startIndex + slot}"), filled.Select(row => row.Get<TextLabel>()!.Text));
         Assert.All(filled.Index(), row => Assert.Equal(filled[0].LocalPosition.Y - row.Index * 100, row.Item.LocalPosition.Y, 2));
         Assert.All(filled, row => Assert.True(row.Get<HitBox>()!.Enabled && row.LocalScale == Vector3.One));
-        Assert.All(now.Skip(rows), row => Assert.False(row.Active));
+        Assert.All(now.Skip(rows), row => Assert.True(!row.Active && row.Get<RecyclingCell>()!.ItemDataIndex == 0));
     });
 
     private static void Frames(int count)
