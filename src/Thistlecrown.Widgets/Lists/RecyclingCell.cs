@@ -44,6 +44,18 @@ public abstract class RecyclingCell : Component
         if (!isVisible && List != null) List.Run(List.ItemIsInvisible(itemNumber));
     }
 
+    /// <summary>
+    /// Makes a row that a rebuilt list keeps in its pool what a row new from its template is, hidden until it is filled: in view, its
+    /// hit box on, at its full size, named by its slot and showing no row index yet.
+    /// </summary>
+    internal void Renew()
+    {
+        Owner.Active = false;
+        Enabled = _IsVisible = true;
+        Owner.LocalScale = Vector3.One;
+        (itemDataIndex, Owner.Name) = (0, $"item{itemNumber}");
+    }
+
     /// <summary>What happens to a cell that lies before the start of a rebuilt list.</summary>
     internal abstract void SwitchOff();
 

@@ -47,7 +47,7 @@ public abstract partial class RecyclingList
     protected override void OnFrame()
     {
         // The rows of the pool beyond the view come a few at a time, and all at once when the list starts to move.
-        if (itemsPool.Count < poolSize && Clock.Frame != builtInFrame)
+        if (filledSlots < poolSize && Clock.Frame != builtInFrame)
             MakeRestOfPool(MomentumAlongAxis != 0 ? poolSize : RowsMadeEachFrame);
 
         if (originalData.Count == 0 || !m_isEnableScrollBar || _ScrollIndicator == null) return;

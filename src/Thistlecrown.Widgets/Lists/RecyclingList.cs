@@ -66,6 +66,13 @@ public abstract partial class RecyclingList : Component
     private int firstRow;
     private int builtInFrame;
 
+    // The slots of the pool that have shown their rows since the list was built: the pool of a list built before is kept, its rows
+    // hidden, and filled again a few at a time as a new one's are made.
+    private int filledSlots;
+
+    // The template from which the pool's rows were made.
+    private SceneObject? pooledFrom;
+
     public event Action<int, bool>? InfiniteItemIsPressedEvent;
 
     public GridLayout? uiGrid => _uiGrid;
@@ -187,7 +194,7 @@ public abstract partial class RecyclingList : Component
 
         // Rows hidden before the start are shown again later, all at once, so that pool is made whole now.
         if (hidden > 0) MakeRestOfPool(poolSize);
-        for (var slot = 0; slot < itemsPool.Count && startIndex + slot < dataList.Count; slot++)
+        for (var slot = 0; slot < filledSlots && startIndex + slot < dataList.Count; slot++)
         {
             var cell = Show(slot, startIndex + slot);
             if (slot < hidden) Hide(cell);
@@ -210,12 +217,28 @@ public abstract partial class RecyclingList : Component
             return false;
         }
 
-        itemsPool.ForEach(item => item.DestroyNow());
-        itemsPool.Clear();
+        // The rows of a pool made from the same template are kept, each made again what a new row is, and shown as they are filled:
+        // a list that is built again, as a page that opens again does, makes nothing anew. Headers and rows beyond the pool's size go.
+        var keeps = 0;
+        while (ReferenceEquals(pooledFrom, itemPrefab) && keeps < Math.Min(itemsPool.Count, poolSize)
+            && itemsPool[keeps].Get<RecyclingCell>() is RecyclingRow row)
+        {
+            row.Renew();
+            keeps++;
+        }
+        for (var slot = keeps; slot < itemsPool.Count; slot++) itemsPool[slot].DestroyNow();
+        itemsPool.RemoveRange(keeps, itemsPool.Count - keeps);
+        pooledFrom = itemPrefab;
+
         var atOnce = GrowsInPlace && _uiScrollView.Panel != null && CellLength > 0
             ? (int)MathF.Ceiling(ViewLength * FirstReachInViews / CellLength) + 1
             : poolSize;
-        for (var slot = 0; slot < Math.Min(atOnce, poolSize); slot++) itemsPool.Add(MakeCell(slot, isHeader: false).Owner);
+        filledSlots = 0;
+        for (var slot = 0; slot < Math.Min(atOnce, poolSize); slot++)
+        {
+            if (slot == itemsPool.Count) itemsPool.Add(MakeCell(slot, isHeader: false).Owner);
+            filledSlots++;
+        }
         return true;
     }
 
@@ -226,10 +249,10 @@ public abstract partial class RecyclingList : Component
     private void MakeRestOfPool(int most)
     {
         var made = 0;
-        for (; made < most && itemsPool.Count < poolSize; made++)
+        for (; made < most && filledSlots < poolSize; made++)
         {
-            var slot = itemsPool.Count;
-            itemsPool.Add(MakeCell(slot, isHeader: false).Owner);
+            var slot = filledSlots++;
+            if (slot == itemsPool.Count) itemsPool.Add(MakeCell(slot, isHeader: false).Owner);
             if (firstRow + slot < dataList.Count) Show(slot, firstRow + slot);
         }
 

@@ -57,6 +57,50 @@ public class InfiniteListTests : Journey
         Assert.All(rows.Index(), row => Assert.Equal(rows[0].LocalPosition.Y - row.Index * 100, row.Item.LocalPosition.Y, 2));
     });
 
+    /// <summary>
+    /// A list built again, as a page builds it on the way back to it, keeps the rows of its pool, scrolled away, recycled or out of view as
+    /// they were, and shows what a list built anew shows: an unbroken run from its start, each row where a new pool puts it, in view
+    /// and with its hit box on, and no row beyond a shorter list's end, where the rows kept show no row index.
+    /// </summary>
+    [Theory]
+    [InlineData(100, false)]
+    [InlineData(100, true)]
+    [InlineData(3, false)]
+    public void A_list_built_again_keeps_its_rows_and_shows_what_a_new_one_shows(int rows, bool keepsPlace) => Isolated(() =>
+    {
+        var list = MakeList();
+        list.InitScroll(100);
+        Frames(12);
+        for (var i = 0; i < 30; i++)
+        {
+            list.uiScrollView.MoveBy(new(0, 60, 0));
+            Frames(1);
+        }
+        Frames(5);
+        var pooled = Enumerable.Range(0, list.itemPoolCount).Select(slot => list.GetItemSlotObj(slot)!).ToHashSet();
+
+        if (keepsPlace) list.ResetScroll(rows);
+        else list.InitScroll(rows);
+        Assert.Equal(keepsPlace, list.startIndex > 0);
+        for (var frame = 0; frame < 12; frame++)
+        {
+            Frames(1);
+            var shown = ScreenQuery.VisibleLabels().OrderByDescending(label => label.Label.Owner.Position.Y)
+                .Select(label => int.Parse(label.Text, System.Globalization.CultureInfo.InvariantCulture)).ToList();
+            Assert.Equal(Enumerable.Range(shown[0], Math.Min(6, rows)), shown.Take(6));
+            Assert.All(shown, row => Assert.InRange(row, 0, rows - 1));
+        }
+
+        var now = Enumerable.Range(0, list.itemPoolCount).Select(slot => list.GetItemSlotObj(slot)!).ToList();
+        Assert.Equal(list.poolSize, now.Count);
+        Assert.Subset(pooled, now.ToHashSet());
+        var filled = now.Take(rows).ToList();
+        Assert.Equal(filled.Select((_, slot) => $"{list.startIndex + slot}"), filled.Select(row => row.Get<TextLabel>()!.Text));
+        Assert.All(filled.Index(), row => Assert.Equal(filled[0].LocalPosition.Y - row.Index * 100, row.Item.LocalPosition.Y, 2));
+        Assert.All(filled, row => Assert.True(row.Get<HitBox>()!.Enabled && row.LocalScale == Vector3.One));
+        Assert.All(now.Skip(rows), row => Assert.True(!row.Active && row.Get<RecyclingCell>()!.ItemDataIndex == 0));
+    });
+
     private static void Frames(int count)
     {
         for (var i = 0; i < count; i++) GameLoop.Step(1 / 60f);
