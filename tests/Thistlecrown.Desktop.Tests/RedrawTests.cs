@@ -53,6 +53,7 @@ public sealed class RedrawTests
             covers.Clear();
         }
         SpriteView? ripple = null;
+        var oneAreaOrWhole = presentsParts ? (false, 1) : Whole;
         window.Step(0.016f);
         window.Step(0.016f);
 
@@ -126,8 +127,20 @@ public sealed class RedrawTests
                 covers.Add(Spawn("Frame", new Texture(1, 1, [160, 90, 40, 255]) { Mipmaps = false }, new(0, -150, 0), 250, 10));
             }, (false, 3)),
             ("the other pop-up going", Uncover, Whole),
-            ("a sprite over most of the screen", () => moving.Owner.LocalScale = new(1200, 600, 1), Whole),
-            ("a sprite that shrinks from most of the screen", () => moving.Owner.LocalScale = new(50, 50, 1), Whole),
+            // Over most of the screen, one area costs less than the whole only where the back buffer keeps the frame before; two
+            // areas there would draw a batch twice.
+            ("a sprite over most of the screen", () => moving.Owner.LocalScale = new(1200, 600, 1), oneAreaOrWhole),
+            ("a sprite that shrinks from most of the screen", () => moving.Owner.LocalScale = new(50, 50, 1), oneAreaOrWhole),
+            ("a sprite over most of the screen as another moves apart from it", () =>
+            {
+                moving.Owner.LocalScale = new(1200, 600, 1);
+                right.Owner.LocalPosition = new(560, 280, 0);
+            }, Whole),
+            ("both as they were", () =>
+            {
+                moving.Owner.LocalScale = new(50, 50, 1);
+                right.Owner.LocalPosition = new(560, 300, 0);
+            }, Whole),
             ("the camera's height of view, which moves all", () => shown.HalfViewHeight = 340, Whole),
             ("what is hidden drawn or not", () => window.SkipsHidden = !window.SkipsHidden, Whole),
             ("a new view of the scene", window.ChangeView, Whole),

@@ -18,21 +18,29 @@ internal sealed class FrameDamage(Func<Area, int, int, Area> uncovered)
     // A batch that differs in more of its shapes than this is taken as changed throughout, which costs less to find.
     private const int MostChangedShapes = 48;
 
-    // Beyond this share of the screen, redrawing the areas costs about what the whole does.
+    // Beyond this share of the screen, redrawing the areas costs about what the whole does: over a picture of the frame before, the
+    // copies to and from the window come on top, and in several areas a batch is drawn once in each that it touches.
     private const float MostShare = 0.5f;
+
+    // Over the window's back buffer kept from the frame before, one area is only its pixels, each batch drawn once, scissored to it:
+    // all but the whole screen costs less than the whole, as a prize's rays turning over most of a still stage do.
+    private const float MostShareInOneArea = 0.9f;
     private Vertex[] vertices = new Vertex[1 << 12];
     private Batch[] batches = new Batch[1 << 8];
     private Pass[] passes = new Pass[4];
     private int passCount, batchCount;
     private Viewport viewport;
     private bool holdsFrame;
-    private long pixels;
+    private long pixels, mostPixels;
 
     /// <summary>The areas that the last frame found, which never overlap.</summary>
     public ReadOnlySpan<Area> Areas => CollectionsMarshal.AsSpan(areas);
 
     /// <summary>The pixels of those areas.</summary>
     public long Pixels => pixels;
+
+    /// <summary>Whether the areas found cover more than half the screen, as only one area may.</summary>
+    public bool IsBeyondHalf => pixels > MostShare * viewport.Width * viewport.Height;
 
     /// <summary>Why the last frame compared is to be drawn whole, if it is.</summary>
     public WholeBecause Doubt { get; private set; }
@@ -73,12 +81,15 @@ internal sealed class FrameDamage(Func<Area, int, int, Area> uncovered)
     /// pass compared from both ends; one whose texture <paramref name="isChanged"/> says was sent since the kept frame differs too, where
     /// <paramref name="changedIn"/> knows which of its pixels, in those of its shapes that sample them. What changed wholly beneath an
     /// opaque rectangle that the frame draws after it, where it was and where it is, changes no pixel and is no area; what changed
-    /// partly beneath one that reaches across it is cut to what shows beside it.
+    /// partly beneath one that reaches across it is cut to what shows beside it. Where <paramref name="inOneArea"/>, changes beyond
+    /// half the screen that make one area are found too (see <see cref="IsBeyondHalf"/>).
     /// </summary>
-    public bool Find(DrawList frame, Viewport shown, Func<Texture, bool> isChanged, Func<Texture, ChangedArea?> changedIn)
+    public bool Find(DrawList frame, Viewport shown, Func<Texture, bool> isChanged, Func<Texture, ChangedArea?> changedIn,
+        bool inOneArea = false)
     {
         areas.Clear();
         pixels = 0;
+        mostPixels = (long)((inOneArea ? MostShareInOneArea : MostShare) * viewport.Width * viewport.Height);
         Doubt = !holdsFrame ? WholeBecause.NothingKept
             : shown != viewport ? WholeBecause.AnotherViewport
             : frame.Passes.Length != passCount ? WholeBecause.OtherPasses
@@ -125,7 +136,10 @@ internal sealed class FrameDamage(Func<Area, int, int, Area> uncovered)
                     return false;
             }
         }
-        return true;
+        if (!IsBeyondHalf || areas.Count == 1) return true;
+
+        Doubt = WholeBecause.MostOfTheScreen;
+        return false;
 
         bool IsAlike(in Batch kept, in Batch batch) =>
             ReferenceEquals(kept.Texture, GpuRenderer.Chosen(batch.Texture, shown)) && kept.Shading == batch.Shading
@@ -145,7 +159,7 @@ internal sealed class FrameDamage(Func<Area, int, int, Area> uncovered)
     public bool IsKeptWithMore(DrawList frame, Viewport shown, Func<Texture, bool> isChanged, Func<Texture, ChangedArea?> changedIn,
         out int firstAdded)
     {
-        (firstAdded, pixels) = (0, 0);
+        (firstAdded, pixels, mostPixels) = (0, 0, (long)(MostShare * viewport.Width * viewport.Height));
         areas.Clear();
         if (!holdsFrame || shown != viewport || frame.Passes.Length != passCount || batchCount == 0) return false;
 
@@ -307,7 +321,7 @@ internal sealed class FrameDamage(Func<Area, int, int, Area> uncovered)
 
         areas.Add(area);
         pixels += area.Pixels;
-        return pixels <= MostShare * viewport.Width * viewport.Height;
+        return pixels <= mostPixels;
     }
 }
 
