@@ -127,20 +127,24 @@ public sealed class RedrawTests
                 covers.Add(Spawn("Frame", new Texture(1, 1, [160, 90, 40, 255]) { Mipmaps = false }, new(0, -150, 0), 250, 10));
             }, (false, 3)),
             ("the other pop-up going", Uncover, Whole),
-            // Over most of the screen, one area costs less than the whole only where the back buffer keeps the frame before; two
-            // areas there would draw a batch twice.
+            // Over most of the screen, one area costs less than the whole only where the back buffer keeps the frame before: one
+            // around all that changed, so that no batch is drawn twice, and none where it would cover nearly all of the screen.
             ("a sprite over most of the screen", () => moving.Owner.LocalScale = new(1200, 600, 1), oneAreaOrWhole),
             ("a sprite that shrinks from most of the screen", () => moving.Owner.LocalScale = new(50, 50, 1), oneAreaOrWhole),
-            ("a sprite over most of the screen as another moves apart from it", () =>
+            ("a sprite over most of the screen as another moves apart from it, in one area around both", () =>
             {
                 moving.Owner.LocalScale = new(1200, 600, 1);
                 right.Owner.LocalPosition = new(560, 280, 0);
-            }, Whole),
+            }, oneAreaOrWhole),
             ("both as they were", () =>
             {
                 moving.Owner.LocalScale = new(50, 50, 1);
                 right.Owner.LocalPosition = new(560, 300, 0);
-            }, Whole),
+            }, oneAreaOrWhole),
+            ("a sprite over nearly all of the screen", () =>
+                (moving.Owner.LocalPosition, moving.Owner.LocalScale) = (Vector3.Zero, new(1260, 700, 1)), Whole),
+            ("a sprite that shrinks from nearly all of the screen", () =>
+                (moving.Owner.LocalPosition, moving.Owner.LocalScale) = (new(-100, -100, 0), new(50, 50, 1)), Whole),
             ("the camera's height of view, which moves all", () => shown.HalfViewHeight = 340, Whole),
             ("what is hidden drawn or not", () => window.SkipsHidden = !window.SkipsHidden, Whole),
             ("a new view of the scene", window.ChangeView, Whole),

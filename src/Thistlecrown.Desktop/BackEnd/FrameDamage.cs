@@ -22,8 +22,8 @@ internal sealed class FrameDamage(Func<Area, int, int, Area> uncovered)
     // copies to and from the window come on top, and in several areas a batch is drawn once in each that it touches.
     private const float MostShare = 0.5f;
 
-    // Over the window's back buffer kept from the frame before, one area is only its pixels, each batch drawn once, scissored to it:
-    // all but the whole screen costs less than the whole, as a prize's rays turning over most of a still stage do.
+    // Over the window's back buffer kept from the frame before, one area costs only its pixels, each batch drawn once, scissored to
+    // it: one that leaves a tenth of the screen out costs less than the whole, as a prize's rays turning over a still stage do.
     private const float MostShareInOneArea = 0.9f;
     private Vertex[] vertices = new Vertex[1 << 12];
     private Batch[] batches = new Batch[1 << 8];
@@ -39,7 +39,7 @@ internal sealed class FrameDamage(Func<Area, int, int, Area> uncovered)
     /// <summary>The pixels of those areas.</summary>
     public long Pixels => pixels;
 
-    /// <summary>Whether the areas found cover more than half the screen, as only one area may.</summary>
+    /// <summary>Whether the areas found cover more than half the screen, as only one area around all changes may.</summary>
     public bool IsBeyondHalf => pixels > MostShare * viewport.Width * viewport.Height;
 
     /// <summary>Why the last frame compared is to be drawn whole, if it is.</summary>
@@ -82,7 +82,8 @@ internal sealed class FrameDamage(Func<Area, int, int, Area> uncovered)
     /// <paramref name="changedIn"/> knows which of its pixels, in those of its shapes that sample them. What changed wholly beneath an
     /// opaque rectangle that the frame draws after it, where it was and where it is, changes no pixel and is no area; what changed
     /// partly beneath one that reaches across it is cut to what shows beside it. Where <paramref name="inOneArea"/>, changes beyond
-    /// half the screen that make one area are found too (see <see cref="IsBeyondHalf"/>).
+    /// half the screen are found too, as one area around them all, where that leaves a tenth of the screen out
+    /// (see <see cref="IsBeyondHalf"/>).
     /// </summary>
     public bool Find(DrawList frame, Viewport shown, Func<Texture, bool> isChanged, Func<Texture, ChangedArea?> changedIn,
         bool inOneArea = false)
@@ -137,6 +138,18 @@ internal sealed class FrameDamage(Func<Area, int, int, Area> uncovered)
             }
         }
         if (!IsBeyondHalf || areas.Count == 1) return true;
+
+        // Several areas beyond half the screen would draw a batch once in each that it touches: the box around them all is drawn
+        // instead, where it leaves some of the screen out.
+        var around = areas[0];
+        foreach (var area in areas) around = around.Union(area);
+        if (around.Pixels <= mostPixels)
+        {
+            (pixels, Doubt) = (around.Pixels, WholeBecause.Nothing);
+            areas.Clear();
+            areas.Add(around);
+            return true;
+        }
 
         Doubt = WholeBecause.MostOfTheScreen;
         return false;

@@ -247,7 +247,7 @@ internal sealed unsafe class GpuRenderer
     /// <summary>
     /// Draws a frame over the frame before as the back buffer keeps it: only the areas that changed, nothing where nothing did, or all
     /// of it where in doubt or where the back buffer holds no frame drawn (the first, a resize, a swap). A change over most of the
-    /// screen is drawn so too where it makes one area, unless it is the frame before with more drawn over it. What it drew is kept to
+    /// screen is drawn so too, in one area around it, unless it is the frame before with more drawn over it. What it drew is kept to
     /// compare the next one with, a frame drawn whole for a test's comparison too, since that is what the back buffer now holds.
     /// </summary>
     private void DrawOverBackBuffer(DrawList frame, Viewport viewport, (int, int) sized, bool hasBars)
