@@ -302,6 +302,44 @@ public sealed class RedrawTests
         Assert.True(LooksAsDrawnWhole(window), "The frame came out otherwise.");
     }
 
+    /// <summary>
+    /// A prize's rays, a square picture clear beyond the circle in it, drawn large and turning over a backdrop: the corners of its
+    /// quad sweep over all of the screen, but only the circle's pixels change, in one area, and the frame looks as drawn whole.
+    /// </summary>
+    [LinuxFact]
+    public void A_turning_picture_clear_beyond_its_circle_is_drawn_again_within_the_circle()
+    {
+        using var flat = FlatWindow.Open(presentsParts: true);
+        var window = flat.Window;
+        var backdrop = Spawn("Backdrop", new Texture(2, 2, [90, 20, 60, 255, 20, 90, 60, 255, 60, 20, 90, 255, 90, 90, 20, 255])
+            { Mipmaps = false }, Vector3.Zero, 1, 1);
+        backdrop.Owner.LocalScale = new(1280, 720, 1);
+        const int side = 64;
+        var pixels = new byte[side * side * Texture.BytesPerPixel];
+        for (var row = 0; row < side; row++)
+        {
+            for (var column = 0; column < side; column++)
+            {
+                // Spokes that fade out towards a rim two pixels within the edge.
+                var (dx, dy) = (column + 0.5f - (side / 2f), row + 0.5f - (side / 2f));
+                var fade = 1 - (MathF.Sqrt((dx * dx) + (dy * dy)) / ((side / 2f) - 2));
+                var alpha = (byte)(Math.Clamp(fade, 0, 1) * (0.6f + (0.4f * MathF.Cos(12 * MathF.Atan2(dy, dx)))) * 255);
+                pixels.AsSpan((row * side + column) * Texture.BytesPerPixel, Texture.BytesPerPixel).Fill(alpha);
+            }
+        }
+        var rays = Spawn("Rays", Texture.Packed(side, side, pixels), Vector3.Zero, 1100f / side, 2);
+        rays.Owner.LocalEuler = new(0, 0, 30);
+        window.Step(0.016f);
+        window.Step(0.016f);
+
+        rays.Owner.LocalEuler = new(0, 0, 31);
+        window.Step(0.016f);
+        var drawn = window.LastDrawn;
+        Assert.Equal((false, 1, WholeBecause.Nothing), (drawn.Whole, drawn.Areas, drawn.Doubt));
+        Assert.InRange(drawn.Pixels, 1050 * 720, 1130 * 720);
+        Assert.True(LooksAsDrawnWhole(window), "The frame came out otherwise.");
+    }
+
     [LinuxFact]
     public void The_frame_before_is_let_go_after_a_while_of_frames_drawn_whole_and_kept_again_once_the_screen_stands_still()
     {

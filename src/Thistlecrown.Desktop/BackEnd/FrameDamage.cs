@@ -126,15 +126,15 @@ internal sealed class FrameDamage(Func<Area, int, int, Area> uncovered)
             // The batches that went lay where those that came in lie, in the frame's order: beneath what follows them.
             foreach (ref readonly var batch in before[head..^tail])
             {
-                if (!Add(vertices.AsSpan(batch.FirstVertex, batch.VertexCount), pass, batch.Clip, pass.FirstBatch + head, 0))
-                    return false;
+                var corners = vertices.AsSpan(batch.FirstVertex, batch.VertexCount);
+                if (!Add(corners, Sampled(batch, batch.Texture), pass, batch.Clip, pass.FirstBatch + head, 0)) return false;
             }
             for (var i = head; i < now.Length - tail; i++)
             {
                 ref readonly var batch = ref now[i];
-                var end = batch.FirstVertex + batch.VertexCount;
-                if (!Add(frame.Vertices.Slice(batch.FirstVertex, batch.VertexCount), pass, batch.Clip, pass.FirstBatch + i, end))
-                    return false;
+                var corners = frame.Vertices.Slice(batch.FirstVertex, batch.VertexCount);
+                var (texture, end) = (Sampled(batch, GpuRenderer.Chosen(batch.Texture, shown)), batch.FirstVertex + batch.VertexCount);
+                if (!Add(corners, texture, pass, batch.Clip, pass.FirstBatch + i, end)) return false;
             }
         }
         if (!IsBeyondHalf || areas.Count == 1) return true;
@@ -211,7 +211,8 @@ internal sealed class FrameDamage(Func<Area, int, int, Area> uncovered)
 
                 // What is gone lay where what was added lies, beneath what of that follows it.
                 var gone = before.FirstVertex + common;
-                if (!Add(vertices.AsSpan(gone, before.VertexCount - common), pass, before.Clip, i, gone)) return false;
+                var goneCorners = vertices.AsSpan(gone, before.VertexCount - common);
+                if (!Add(goneCorners, Sampled(before, before.Texture), pass, before.Clip, i, gone)) return false;
             }
         }
         if (kept == 0) return false;
@@ -237,9 +238,10 @@ internal sealed class FrameDamage(Func<Area, int, int, Area> uncovered)
 
         var sentIn = isSent ? changedIn(kept.Texture) : null;
         var end = batch.FirstVertex + batch.VertexCount;
+        var texture = Sampled(kept, kept.Texture);
         if (isSent && sentIn == null)
         {
-            if (Add(before, pass, kept.Clip, at, end) && Add(now, pass, batch.Clip, at, end)) return true;
+            if (Add(before, texture, pass, kept.Clip, at, end) && Add(now, texture, pass, batch.Clip, at, end)) return true;
 
             Doubt = Doubt == WholeBecause.MostOfTheScreen ? WholeBecause.TextureSent : Doubt;
             return false;
@@ -253,10 +255,11 @@ internal sealed class FrameDamage(Func<Area, int, int, Area> uncovered)
             var becomes = now.Slice(first, size);
             if (MemoryMarshal.AsBytes(was).SequenceEqual(MemoryMarshal.AsBytes(becomes))
                 && (sentIn is not { } pixels || !Samples(becomes, kept.Texture, pixels))) continue;
-            if (++changed > MostChangedShapes) return Add(before, pass, kept.Clip, at, end) && Add(now, pass, batch.Clip, at, end);
+            if (++changed > MostChangedShapes)
+                return Add(before, texture, pass, kept.Clip, at, end) && Add(now, texture, pass, batch.Clip, at, end);
 
             var after = batch.FirstVertex + first + size;
-            if (!Add(was, pass, kept.Clip, at, after) || !Add(becomes, pass, batch.Clip, at, after)) return false;
+            if (!Add(was, texture, pass, kept.Clip, at, after) || !Add(becomes, texture, pass, batch.Clip, at, after)) return false;
         }
         return true;
     }
@@ -273,14 +276,19 @@ internal sealed class FrameDamage(Func<Area, int, int, Area> uncovered)
         return left < pixels.Right && pixels.Left < right && top < pixels.End && pixels.Top < end;
     }
 
+    // Only the plain shading is known to leave a pixel as it was where it samples a clear one.
+    private static Texture? Sampled(in Batch batch, Texture chosen) => batch.Shading == Shading.Plain ? chosen : null;
+
     /// <summary>
-    /// Adds the pixels that some triangles may touch, but those that opaque rectangles of the frame hide, drawn after the frame's
-    /// <paramref name="batch"/>th batch up to its vertex <paramref name="vertex"/>; false where that is not known, or the areas grow
-    /// too large.
+    /// Adds the pixels that some triangles of a texture may change, but those that opaque rectangles of the frame hide, drawn after the
+    /// frame's <paramref name="batch"/>th batch up to its vertex <paramref name="vertex"/>; false where that is not known, or the areas
+    /// grow too large. A quad of a texture that is clear beyond a circle, a prize's turning rays, changes nothing beyond its image.
     /// </summary>
-    private bool Add(ReadOnlySpan<Vertex> corners, in Pass pass, Rect? clip, int batch, int vertex)
+    private bool Add(ReadOnlySpan<Vertex> corners, Texture? texture, in Pass pass, Rect? clip, int batch, int vertex)
     {
-        if (HiddenDraws.Footprint(corners, pass, clip, viewport) is not { } box)
+        var inked = texture == null ? null : HiddenDraws.InkedFootprint(corners, texture, pass, clip, viewport);
+        var footprint = inked ?? HiddenDraws.Footprint(corners, pass, clip, viewport);
+        if (footprint is not { } box)
         {
             Doubt = WholeBecause.BehindTheEye;
             return false;
