@@ -304,7 +304,8 @@ public sealed class RedrawTests
 
     /// <summary>
     /// A prize's rays, a square picture clear beyond the circle in it, drawn large and turning over a backdrop: the corners of its
-    /// quad sweep over all of the screen, but only the circle's pixels change, in one area, and the frame looks as drawn whole.
+    /// quad sweep over all of the screen, but only the circle's pixels change, in one area, and the frame looks as drawn whole; so
+    /// too as a pop-up opens over them, drawn over the frame before.
     /// </summary>
     [LinuxFact]
     public void A_turning_picture_clear_beyond_its_circle_is_drawn_again_within_the_circle()
@@ -338,6 +339,17 @@ public sealed class RedrawTests
         Assert.Equal((false, 1, WholeBecause.Nothing), (drawn.Whole, drawn.Areas, drawn.Doubt));
         Assert.InRange(drawn.Pixels, 1050 * 720, 1130 * 720);
         Assert.True(LooksAsDrawnWhole(window), "The frame came out otherwise.");
+        window.Step(0.016f);
+
+        // A pop-up's shade over all, with its frame, as the rays turn on beneath it: their one area, then what was added.
+        var shade = Spawn("Shade", Texture.White, Vector3.Zero, 1, 3);
+        (shade.Owner.LocalScale, shade.Opacity) = (new(1280, 720, 1), 0.5f);
+        Spawn("Frame", new Texture(1, 1, [40, 90, 160, 255]) { Mipmaps = false }, Vector3.Zero, 300, 4);
+        rays.Owner.LocalEuler = new(0, 0, 32);
+        window.Step(0.016f);
+        drawn = window.LastDrawn;
+        Assert.Equal((false, 2, true), (drawn.Whole, drawn.Areas, drawn.Added));
+        Assert.True(LooksAsDrawnWhole(window), "The frame with the pop-up came out otherwise.");
     }
 
     [LinuxFact]

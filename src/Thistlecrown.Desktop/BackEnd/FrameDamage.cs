@@ -137,19 +137,7 @@ internal sealed class FrameDamage(Func<Area, int, int, Area> uncovered)
                 if (!Add(corners, texture, pass, batch.Clip, pass.FirstBatch + i, end)) return false;
             }
         }
-        if (!IsBeyondHalf || areas.Count == 1) return true;
-
-        // Several areas beyond half the screen would draw a batch once in each that it touches: the box around them all is drawn
-        // instead, where it leaves some of the screen out.
-        var around = areas[0];
-        foreach (var area in areas) around = around.Union(area);
-        if (around.Pixels <= mostPixels)
-        {
-            (pixels, Doubt) = (around.Pixels, WholeBecause.Nothing);
-            areas.Clear();
-            areas.Add(around);
-            return true;
-        }
+        if (IsFew()) return true;
 
         Doubt = WholeBecause.MostOfTheScreen;
         return false;
@@ -160,6 +148,25 @@ internal sealed class FrameDamage(Func<Area, int, int, Area> uncovered)
     }
 
     /// <summary>
+    /// Whether the areas found are few enough to draw: within half the screen, or beyond it within one area. Several areas beyond half
+    /// the screen would draw a batch once in each that it touches, so the box around them all is taken instead, where it leaves some
+    /// of the screen out.
+    /// </summary>
+    private bool IsFew()
+    {
+        if (!IsBeyondHalf || areas.Count == 1) return true;
+
+        var around = areas[0];
+        foreach (var area in areas) around = around.Union(area);
+        if (around.Pixels > mostPixels) return false;
+
+        pixels = around.Pixels;
+        areas.Clear();
+        areas.Add(around);
+        return true;
+    }
+
+    /// <summary>
     /// Whether a frame is the one kept with more drawn over it, as a pop-up that opens over a still screen is, its shade and all: the
     /// kept batches in the same state and sizes, each where it was, the last perhaps grown by more shapes of its state, and the new
     /// batches after them. The last batches of the frame before may be gone from there, or the last kept may have lost shapes: a
@@ -167,12 +174,14 @@ internal sealed class FrameDamage(Func<Area, int, int, Area> uncovered)
     /// takes the other's place. Gives the first vertex of what was added; <see cref="Areas"/> are where the kept batches
     /// changed, as a button let go, and where those gone lay, which must be few. Such a frame may change every pixel, but drawing
     /// those areas and then what was added over the frame before comes out as drawing all of it. Asked only of a frame that is to be
-    /// drawn whole, so it costs others nothing.
+    /// drawn whole, so it costs others nothing. Where <paramref name="inOneArea"/>, those areas may lie beyond half the screen in one,
+    /// as the turning rays beneath a pop-up that opens over a result's stage do.
     /// </summary>
     public bool IsKeptWithMore(DrawList frame, Viewport shown, Func<Texture, bool> isChanged, Func<Texture, ChangedArea?> changedIn,
-        out int firstAdded)
+        out int firstAdded, bool inOneArea = false)
     {
-        (firstAdded, pixels, mostPixels) = (0, 0, (long)(MostShare * viewport.Width * viewport.Height));
+        (firstAdded, pixels) = (0, 0);
+        mostPixels = (long)((inOneArea ? MostShareInOneArea : MostShare) * viewport.Width * viewport.Height);
         areas.Clear();
         if (!holdsFrame || shown != viewport || frame.Passes.Length != passCount || batchCount == 0) return false;
 
@@ -221,7 +230,7 @@ internal sealed class FrameDamage(Func<Area, int, int, Area> uncovered)
         {
             if (frame.Batches[i].FirstVertex < firstAdded) return false;
         }
-        return firstAdded < frame.Vertices.Length;
+        return firstAdded < frame.Vertices.Length && IsFew();
     }
 
     /// <summary>

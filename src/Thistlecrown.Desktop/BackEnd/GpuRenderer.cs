@@ -265,7 +265,7 @@ internal sealed unsafe class GpuRenderer
             DrawAreasOverBackBuffer(frame, viewport);
         }
         else if (canRedraw && (isLarge || damage.Doubt == WholeBecause.MostOfTheScreen)
-            && damage.IsKeptWithMore(frame, viewport, isSent, sentIn, out var firstAdded))
+            && damage.IsKeptWithMore(frame, viewport, isSent, sentIn, out var firstAdded, inOneArea: true))
         {
             DrawAdded(frame, viewport, hasBars, firstAdded);
         }
