@@ -39,8 +39,8 @@ internal sealed class FrameDamage(Func<Area, int, int, Area> uncovered)
     /// <summary>The pixels of those areas.</summary>
     public long Pixels => pixels;
 
-    /// <summary>Whether the areas found cover more than half the screen, as only one area around all changes may.</summary>
-    public bool IsBeyondHalf => pixels > MostShare * viewport.Width * viewport.Height;
+    // Whether the areas found cover more than half the screen, as only one area around all changes may.
+    private bool IsBeyondHalf => pixels > MostShare * viewport.Width * viewport.Height;
 
     /// <summary>Why the last frame compared is to be drawn whole, if it is.</summary>
     public WholeBecause Doubt { get; private set; }
@@ -82,8 +82,7 @@ internal sealed class FrameDamage(Func<Area, int, int, Area> uncovered)
     /// <paramref name="changedIn"/> knows which of its pixels, in those of its shapes that sample them. What changed wholly beneath an
     /// opaque rectangle that the frame draws after it, where it was and where it is, changes no pixel and is no area; what changed
     /// partly beneath one that reaches across it is cut to what shows beside it. Where <paramref name="inOneArea"/>, changes beyond
-    /// half the screen are found too, as one area around them all, where that leaves a tenth of the screen out
-    /// (see <see cref="IsBeyondHalf"/>).
+    /// half the screen are found too, as one area around them all, where that leaves a tenth of the screen out.
     /// </summary>
     public bool Find(DrawList frame, Viewport shown, Func<Texture, bool> isChanged, Func<Texture, ChangedArea?> changedIn,
         bool inOneArea = false)

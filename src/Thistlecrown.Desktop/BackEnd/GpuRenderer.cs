@@ -247,32 +247,31 @@ internal sealed unsafe class GpuRenderer
     /// <summary>
     /// Draws a frame over the frame before as the back buffer keeps it: only the areas that changed, nothing where nothing did, or all
     /// of it where in doubt or where the back buffer holds no frame drawn (the first, a resize, a swap). A change over most of the
-    /// screen is drawn so too, in one area around it, unless it is the frame before with more drawn over it. What it drew is kept to
-    /// compare the next one with, a frame drawn whole for a test's comparison too, since that is what the back buffer now holds.
+    /// screen is drawn so too, in one area around it, as is what changed beneath what was added to the frame before. What it drew is
+    /// kept to compare the next one with, a frame drawn whole for a test's comparison too, since that is what the back buffer now
+    /// holds.
     /// </summary>
     private void DrawOverBackBuffer(DrawList frame, Viewport viewport, (int, int) sized, bool hasBars)
     {
         var canRedraw = RedrawsDamage && sized == window && backBufferHolds;
-        var isFound = RedrawsDamage && damage.Find(frame, viewport, isSent, sentIn, inOneArea: true) && canRedraw;
-        var isLarge = isFound && damage.IsBeyondHalf;
+        var isSmall = RedrawsDamage && damage.Find(frame, viewport, isSent, sentIn, inOneArea: true) && canRedraw;
         LastDoubt = !RedrawsDamage ? WholeBecause.NoPicture
             : sized != window ? WholeBecause.AnotherViewport
             : damage.Doubt == WholeBecause.Nothing && !backBufferHolds ? WholeBecause.BackBufferLost
             : damage.Doubt;
         LastRedrawPixels = (long)viewport.Width * viewport.Height;
-        if (isFound && !isLarge)
+        if (isSmall)
         {
-            DrawAreasOverBackBuffer(frame, viewport);
+            areaCount = damage.Areas.Length;
+            damage.Areas.CopyTo(areas);
+            if (areaCount == 0) KeepBoundInUse();
+            else DrawFrame(frame, viewport, hasBars: false);
+            (LastRedraw, LastRedrawPixels, shownAreas, showsAll) = ((false, areaCount), damage.Pixels, areaCount, false);
         }
-        else if (canRedraw && (isLarge || damage.Doubt == WholeBecause.MostOfTheScreen)
+        else if (canRedraw && damage.Doubt == WholeBecause.MostOfTheScreen
             && damage.IsKeptWithMore(frame, viewport, isSent, sentIn, out var firstAdded, inOneArea: true))
         {
             DrawAdded(frame, viewport, hasBars, firstAdded);
-        }
-        else if (isLarge && damage.Find(frame, viewport, isSent, sentIn, inOneArea: true))
-        {
-            // What the question above found is let go, and the one area found again.
-            DrawAreasOverBackBuffer(frame, viewport);
         }
         else
         {
@@ -283,15 +282,6 @@ internal sealed unsafe class GpuRenderer
 
         damage.Keep(frame, viewport);
         (window, sentBefore, backBufferHolds) = (sized, textures.Changes, true);
-    }
-
-    private void DrawAreasOverBackBuffer(DrawList frame, Viewport viewport)
-    {
-        areaCount = damage.Areas.Length;
-        damage.Areas.CopyTo(areas);
-        if (areaCount == 0) KeepBoundInUse();
-        else DrawFrame(frame, viewport, hasBars: false);
-        (LastRedraw, LastRedrawPixels, shownAreas, showsAll) = ((false, areaCount), damage.Pixels, areaCount, false);
     }
 
     // A frame that changes nothing keeps the textures of the last one drawn in use, as drawing it would have.
