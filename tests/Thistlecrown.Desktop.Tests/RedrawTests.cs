@@ -312,8 +312,8 @@ public sealed class RedrawTests
     {
         using var flat = FlatWindow.Open(presentsParts: true);
         var window = flat.Window;
-        var backdrop = Spawn("Backdrop", new Texture(2, 2, [90, 20, 60, 255, 20, 90, 60, 255, 60, 20, 90, 255, 90, 90, 20, 255])
-            { Mipmaps = false }, Vector3.Zero, 1, 1);
+        byte[] checks = [90, 20, 60, 255, 20, 90, 60, 255, 60, 20, 90, 255, 90, 90, 20, 255];
+        var backdrop = Spawn("Backdrop", new Texture(2, 2, checks) { Mipmaps = false }, Vector3.Zero, 1, 1);
         backdrop.Owner.LocalScale = new(1280, 720, 1);
         const int side = 64;
         var pixels = new byte[side * side * Texture.BytesPerPixel];
