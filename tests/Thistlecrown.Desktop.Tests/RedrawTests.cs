@@ -53,6 +53,7 @@ public sealed class RedrawTests
             covers.Clear();
         }
         SpriteView? ripple = null;
+        var oneAreaOrWhole = presentsParts ? (false, 1) : Whole;
         window.Step(0.016f);
         window.Step(0.016f);
 
@@ -126,8 +127,24 @@ public sealed class RedrawTests
                 covers.Add(Spawn("Frame", new Texture(1, 1, [160, 90, 40, 255]) { Mipmaps = false }, new(0, -150, 0), 250, 10));
             }, (false, 3)),
             ("the other pop-up going", Uncover, Whole),
-            ("a sprite over most of the screen", () => moving.Owner.LocalScale = new(1200, 600, 1), Whole),
-            ("a sprite that shrinks from most of the screen", () => moving.Owner.LocalScale = new(50, 50, 1), Whole),
+            // Over most of the screen, one area costs less than the whole only where the back buffer keeps the frame before: one
+            // around all that changed, so that no batch is drawn twice, and none where it would cover nearly all of the screen.
+            ("a sprite over most of the screen", () => moving.Owner.LocalScale = new(1200, 600, 1), oneAreaOrWhole),
+            ("a sprite that shrinks from most of the screen", () => moving.Owner.LocalScale = new(50, 50, 1), oneAreaOrWhole),
+            ("a sprite over most of the screen as another moves apart from it, in one area around both", () =>
+            {
+                moving.Owner.LocalScale = new(1200, 600, 1);
+                right.Owner.LocalPosition = new(560, 280, 0);
+            }, oneAreaOrWhole),
+            ("both as they were", () =>
+            {
+                moving.Owner.LocalScale = new(50, 50, 1);
+                right.Owner.LocalPosition = new(560, 300, 0);
+            }, oneAreaOrWhole),
+            ("a sprite over nearly all of the screen", () =>
+                (moving.Owner.LocalPosition, moving.Owner.LocalScale) = (Vector3.Zero, new(1260, 700, 1)), Whole),
+            ("a sprite that shrinks from nearly all of the screen", () =>
+                (moving.Owner.LocalPosition, moving.Owner.LocalScale) = (new(-100, -100, 0), new(50, 50, 1)), Whole),
             ("the camera's height of view, which moves all", () => shown.HalfViewHeight = 340, Whole),
             ("what is hidden drawn or not", () => window.SkipsHidden = !window.SkipsHidden, Whole),
             ("a new view of the scene", window.ChangeView, Whole),
@@ -283,6 +300,56 @@ public sealed class RedrawTests
         Assert.Equal((false, 6), (drawn.Whole, drawn.Areas));
         Assert.InRange(drawn.Pixels, 8 * 20 * 22, 8 * 30 * 32);
         Assert.True(LooksAsDrawnWhole(window), "The frame came out otherwise.");
+    }
+
+    /// <summary>
+    /// A prize's rays, a square picture clear beyond the circle in it, drawn large and turning over a backdrop: the corners of its
+    /// quad sweep over all of the screen, but only the circle's pixels change, in one area, and the frame looks as drawn whole; so
+    /// too as a pop-up opens over them, drawn over the frame before.
+    /// </summary>
+    [LinuxFact]
+    public void A_turning_picture_clear_beyond_its_circle_is_drawn_again_within_the_circle()
+    {
+        using var flat = FlatWindow.Open(presentsParts: true);
+        var window = flat.Window;
+        byte[] checks = [90, 20, 60, 255, 20, 90, 60, 255, 60, 20, 90, 255, 90, 90, 20, 255];
+        var backdrop = Spawn("Backdrop", new Texture(2, 2, checks) { Mipmaps = false }, Vector3.Zero, 1, 1);
+        backdrop.Owner.LocalScale = new(1280, 720, 1);
+        const int side = 64;
+        var pixels = new byte[side * side * Texture.BytesPerPixel];
+        for (var row = 0; row < side; row++)
+        {
+            for (var column = 0; column < side; column++)
+            {
+                // Spokes that fade out towards a rim two pixels within the edge.
+                var (dx, dy) = (column + 0.5f - (side / 2f), row + 0.5f - (side / 2f));
+                var fade = 1 - (MathF.Sqrt((dx * dx) + (dy * dy)) / ((side / 2f) - 2));
+                var alpha = (byte)(Math.Clamp(fade, 0, 1) * (0.6f + (0.4f * MathF.Cos(12 * MathF.Atan2(dy, dx)))) * 255);
+                pixels.AsSpan((row * side + column) * Texture.BytesPerPixel, Texture.BytesPerPixel).Fill(alpha);
+            }
+        }
+        var rays = Spawn("Rays", Texture.Packed(side, side, pixels), Vector3.Zero, 1100f / side, 2);
+        rays.Owner.LocalEuler = new(0, 0, 30);
+        window.Step(0.016f);
+        window.Step(0.016f);
+
+        rays.Owner.LocalEuler = new(0, 0, 31);
+        window.Step(0.016f);
+        var drawn = window.LastDrawn;
+        Assert.Equal((false, 1, WholeBecause.Nothing), (drawn.Whole, drawn.Areas, drawn.Doubt));
+        Assert.InRange(drawn.Pixels, 1050 * 720, 1130 * 720);
+        Assert.True(LooksAsDrawnWhole(window), "The frame came out otherwise.");
+        window.Step(0.016f);
+
+        // A pop-up's shade over all, with its frame, as the rays turn on beneath it: their one area, then what was added.
+        var shade = Spawn("Shade", Texture.White, Vector3.Zero, 1, 3);
+        (shade.Owner.LocalScale, shade.Opacity) = (new(1280, 720, 1), 0.5f);
+        Spawn("Frame", new Texture(1, 1, [40, 90, 160, 255]) { Mipmaps = false }, Vector3.Zero, 300, 4);
+        rays.Owner.LocalEuler = new(0, 0, 32);
+        window.Step(0.016f);
+        drawn = window.LastDrawn;
+        Assert.Equal((false, 2, true), (drawn.Whole, drawn.Areas, drawn.Added));
+        Assert.True(LooksAsDrawnWhole(window), "The frame with the pop-up came out otherwise.");
     }
 
     [LinuxFact]

@@ -18,21 +18,29 @@ internal sealed class FrameDamage(Func<Area, int, int, Area> uncovered)
     // A batch that differs in more of its shapes than this is taken as changed throughout, which costs less to find.
     private const int MostChangedShapes = 48;
 
-    // Beyond this share of the screen, redrawing the areas costs about what the whole does.
+    // Beyond this share of the screen, redrawing the areas costs about what the whole does: over a picture of the frame before, the
+    // copies to and from the window come on top, and in several areas a batch is drawn once in each that it touches.
     private const float MostShare = 0.5f;
+
+    // Over the window's back buffer kept from the frame before, one area costs only its pixels, each batch drawn once, scissored to
+    // it: one that leaves a tenth of the screen out costs less than the whole, as a prize's rays turning over a still stage do.
+    private const float MostShareInOneArea = 0.9f;
     private Vertex[] vertices = new Vertex[1 << 12];
     private Batch[] batches = new Batch[1 << 8];
     private Pass[] passes = new Pass[4];
     private int passCount, batchCount;
     private Viewport viewport;
     private bool holdsFrame;
-    private long pixels;
+    private long pixels, mostPixels;
 
     /// <summary>The areas that the last frame found, which never overlap.</summary>
     public ReadOnlySpan<Area> Areas => CollectionsMarshal.AsSpan(areas);
 
     /// <summary>The pixels of those areas.</summary>
     public long Pixels => pixels;
+
+    // Whether the areas found cover more than half the screen, as only one area around all changes may.
+    private bool IsBeyondHalf => pixels > MostShare * viewport.Width * viewport.Height;
 
     /// <summary>Why the last frame compared is to be drawn whole, if it is.</summary>
     public WholeBecause Doubt { get; private set; }
@@ -73,12 +81,15 @@ internal sealed class FrameDamage(Func<Area, int, int, Area> uncovered)
     /// pass compared from both ends; one whose texture <paramref name="isChanged"/> says was sent since the kept frame differs too, where
     /// <paramref name="changedIn"/> knows which of its pixels, in those of its shapes that sample them. What changed wholly beneath an
     /// opaque rectangle that the frame draws after it, where it was and where it is, changes no pixel and is no area; what changed
-    /// partly beneath one that reaches across it is cut to what shows beside it.
+    /// partly beneath one that reaches across it is cut to what shows beside it. Where <paramref name="inOneArea"/>, changes beyond
+    /// half the screen are found too, as one area around them all, where that leaves a tenth of the screen out.
     /// </summary>
-    public bool Find(DrawList frame, Viewport shown, Func<Texture, bool> isChanged, Func<Texture, ChangedArea?> changedIn)
+    public bool Find(DrawList frame, Viewport shown, Func<Texture, bool> isChanged, Func<Texture, ChangedArea?> changedIn,
+        bool inOneArea = false)
     {
         areas.Clear();
         pixels = 0;
+        mostPixels = (long)((inOneArea ? MostShareInOneArea : MostShare) * viewport.Width * viewport.Height);
         Doubt = !holdsFrame ? WholeBecause.NothingKept
             : shown != viewport ? WholeBecause.AnotherViewport
             : frame.Passes.Length != passCount ? WholeBecause.OtherPasses
@@ -114,22 +125,44 @@ internal sealed class FrameDamage(Func<Area, int, int, Area> uncovered)
             // The batches that went lay where those that came in lie, in the frame's order: beneath what follows them.
             foreach (ref readonly var batch in before[head..^tail])
             {
-                if (!Add(vertices.AsSpan(batch.FirstVertex, batch.VertexCount), pass, batch.Clip, pass.FirstBatch + head, 0))
-                    return false;
+                var corners = vertices.AsSpan(batch.FirstVertex, batch.VertexCount);
+                if (!Add(corners, Sampled(batch, batch.Texture), pass, batch.Clip, pass.FirstBatch + head, 0)) return false;
             }
             for (var i = head; i < now.Length - tail; i++)
             {
                 ref readonly var batch = ref now[i];
-                var end = batch.FirstVertex + batch.VertexCount;
-                if (!Add(frame.Vertices.Slice(batch.FirstVertex, batch.VertexCount), pass, batch.Clip, pass.FirstBatch + i, end))
-                    return false;
+                var corners = frame.Vertices.Slice(batch.FirstVertex, batch.VertexCount);
+                var (texture, end) = (Sampled(batch, GpuRenderer.Chosen(batch.Texture, shown)), batch.FirstVertex + batch.VertexCount);
+                if (!Add(corners, texture, pass, batch.Clip, pass.FirstBatch + i, end)) return false;
             }
         }
-        return true;
+        if (IsFew()) return true;
+
+        Doubt = WholeBecause.MostOfTheScreen;
+        return false;
 
         bool IsAlike(in Batch kept, in Batch batch) =>
             ReferenceEquals(kept.Texture, GpuRenderer.Chosen(batch.Texture, shown)) && kept.Shading == batch.Shading
             && kept.Value == batch.Value && kept.Clip == batch.Clip && kept.VertexCount == batch.VertexCount;
+    }
+
+    /// <summary>
+    /// Whether the areas found are few enough to draw: within half the screen, or beyond it within one area. Several areas beyond half
+    /// the screen would draw a batch once in each that it touches, so the box around them all is taken instead, where it leaves some
+    /// of the screen out.
+    /// </summary>
+    private bool IsFew()
+    {
+        if (!IsBeyondHalf || areas.Count == 1) return true;
+
+        var around = areas[0];
+        foreach (var area in areas) around = around.Union(area);
+        if (around.Pixels > mostPixels) return false;
+
+        pixels = around.Pixels;
+        areas.Clear();
+        areas.Add(around);
+        return true;
     }
 
     /// <summary>
@@ -140,12 +173,14 @@ internal sealed class FrameDamage(Func<Area, int, int, Area> uncovered)
     /// takes the other's place. Gives the first vertex of what was added; <see cref="Areas"/> are where the kept batches
     /// changed, as a button let go, and where those gone lay, which must be few. Such a frame may change every pixel, but drawing
     /// those areas and then what was added over the frame before comes out as drawing all of it. Asked only of a frame that is to be
-    /// drawn whole, so it costs others nothing.
+    /// drawn whole, so it costs others nothing. Where <paramref name="inOneArea"/>, those areas may lie beyond half the screen in one,
+    /// as the turning rays beneath a pop-up that opens over a result's stage do.
     /// </summary>
     public bool IsKeptWithMore(DrawList frame, Viewport shown, Func<Texture, bool> isChanged, Func<Texture, ChangedArea?> changedIn,
-        out int firstAdded)
+        out int firstAdded, bool inOneArea = false)
     {
         (firstAdded, pixels) = (0, 0);
+        mostPixels = (long)((inOneArea ? MostShareInOneArea : MostShare) * viewport.Width * viewport.Height);
         areas.Clear();
         if (!holdsFrame || shown != viewport || frame.Passes.Length != passCount || batchCount == 0) return false;
 
@@ -184,7 +219,8 @@ internal sealed class FrameDamage(Func<Area, int, int, Area> uncovered)
 
                 // What is gone lay where what was added lies, beneath what of that follows it.
                 var gone = before.FirstVertex + common;
-                if (!Add(vertices.AsSpan(gone, before.VertexCount - common), pass, before.Clip, i, gone)) return false;
+                var goneCorners = vertices.AsSpan(gone, before.VertexCount - common);
+                if (!Add(goneCorners, Sampled(before, before.Texture), pass, before.Clip, i, gone)) return false;
             }
         }
         if (kept == 0) return false;
@@ -193,7 +229,7 @@ internal sealed class FrameDamage(Func<Area, int, int, Area> uncovered)
         {
             if (frame.Batches[i].FirstVertex < firstAdded) return false;
         }
-        return firstAdded < frame.Vertices.Length;
+        return firstAdded < frame.Vertices.Length && IsFew();
     }
 
     /// <summary>
@@ -210,9 +246,10 @@ internal sealed class FrameDamage(Func<Area, int, int, Area> uncovered)
 
         var sentIn = isSent ? changedIn(kept.Texture) : null;
         var end = batch.FirstVertex + batch.VertexCount;
+        var texture = Sampled(kept, kept.Texture);
         if (isSent && sentIn == null)
         {
-            if (Add(before, pass, kept.Clip, at, end) && Add(now, pass, batch.Clip, at, end)) return true;
+            if (Add(before, texture, pass, kept.Clip, at, end) && Add(now, texture, pass, batch.Clip, at, end)) return true;
 
             Doubt = Doubt == WholeBecause.MostOfTheScreen ? WholeBecause.TextureSent : Doubt;
             return false;
@@ -226,10 +263,11 @@ internal sealed class FrameDamage(Func<Area, int, int, Area> uncovered)
             var becomes = now.Slice(first, size);
             if (MemoryMarshal.AsBytes(was).SequenceEqual(MemoryMarshal.AsBytes(becomes))
                 && (sentIn is not { } pixels || !Samples(becomes, kept.Texture, pixels))) continue;
-            if (++changed > MostChangedShapes) return Add(before, pass, kept.Clip, at, end) && Add(now, pass, batch.Clip, at, end);
+            if (++changed > MostChangedShapes)
+                return Add(before, texture, pass, kept.Clip, at, end) && Add(now, texture, pass, batch.Clip, at, end);
 
             var after = batch.FirstVertex + first + size;
-            if (!Add(was, pass, kept.Clip, at, after) || !Add(becomes, pass, batch.Clip, at, after)) return false;
+            if (!Add(was, texture, pass, kept.Clip, at, after) || !Add(becomes, texture, pass, batch.Clip, at, after)) return false;
         }
         return true;
     }
@@ -246,14 +284,19 @@ internal sealed class FrameDamage(Func<Area, int, int, Area> uncovered)
         return left < pixels.Right && pixels.Left < right && top < pixels.End && pixels.Top < end;
     }
 
+    // Only the plain shading is known to leave a pixel as it was where it samples a clear one.
+    private static Texture? Sampled(in Batch batch, Texture chosen) => batch.Shading == Shading.Plain ? chosen : null;
+
     /// <summary>
-    /// Adds the pixels that some triangles may touch, but those that opaque rectangles of the frame hide, drawn after the frame's
-    /// <paramref name="batch"/>th batch up to its vertex <paramref name="vertex"/>; false where that is not known, or the areas grow
-    /// too large.
+    /// Adds the pixels that some triangles of a texture may change, but those that opaque rectangles of the frame hide, drawn after the
+    /// frame's <paramref name="batch"/>th batch up to its vertex <paramref name="vertex"/>; false where that is not known, or the areas
+    /// grow too large. A quad of a texture that is clear beyond a circle, a prize's turning rays, changes nothing beyond its image.
     /// </summary>
-    private bool Add(ReadOnlySpan<Vertex> corners, in Pass pass, Rect? clip, int batch, int vertex)
+    private bool Add(ReadOnlySpan<Vertex> corners, Texture? texture, in Pass pass, Rect? clip, int batch, int vertex)
     {
-        if (HiddenDraws.Footprint(corners, pass, clip, viewport) is not { } box)
+        var inked = texture == null ? null : HiddenDraws.InkedFootprint(corners, texture, pass, clip, viewport);
+        var footprint = inked ?? HiddenDraws.Footprint(corners, pass, clip, viewport);
+        if (footprint is not { } box)
         {
             Doubt = WholeBecause.BehindTheEye;
             return false;
@@ -307,7 +350,7 @@ internal sealed class FrameDamage(Func<Area, int, int, Area> uncovered)
 
         areas.Add(area);
         pixels += area.Pixels;
-        return pixels <= MostShare * viewport.Width * viewport.Height;
+        return pixels <= mostPixels;
     }
 }
 

@@ -246,12 +246,15 @@ internal sealed unsafe class GpuRenderer
 
     /// <summary>
     /// Draws a frame over the frame before as the back buffer keeps it: only the areas that changed, nothing where nothing did, or all
-    /// of it where in doubt or where the back buffer holds no frame drawn (the first, a resize, a swap). What it drew is kept to
-    /// compare the next one with, a frame drawn whole for a test's comparison too, since that is what the back buffer now holds.
+    /// of it where in doubt or where the back buffer holds no frame drawn (the first, a resize, a swap). A change over most of the
+    /// screen is drawn so too, in one area around it, as is what changed beneath what was added to the frame before. What it drew is
+    /// kept to compare the next one with, a frame drawn whole for a test's comparison too, since that is what the back buffer now
+    /// holds.
     /// </summary>
     private void DrawOverBackBuffer(DrawList frame, Viewport viewport, (int, int) sized, bool hasBars)
     {
-        var isSmall = RedrawsDamage && damage.Find(frame, viewport, isSent, sentIn) && sized == window && backBufferHolds;
+        var canRedraw = RedrawsDamage && sized == window && backBufferHolds;
+        var isSmall = RedrawsDamage && damage.Find(frame, viewport, isSent, sentIn, inOneArea: true) && canRedraw;
         LastDoubt = !RedrawsDamage ? WholeBecause.NoPicture
             : sized != window ? WholeBecause.AnotherViewport
             : damage.Doubt == WholeBecause.Nothing && !backBufferHolds ? WholeBecause.BackBufferLost
@@ -265,8 +268,8 @@ internal sealed unsafe class GpuRenderer
             else DrawFrame(frame, viewport, hasBars: false);
             (LastRedraw, LastRedrawPixels, shownAreas, showsAll) = ((false, areaCount), damage.Pixels, areaCount, false);
         }
-        else if (RedrawsDamage && damage.Doubt == WholeBecause.MostOfTheScreen && sized == window && backBufferHolds
-            && damage.IsKeptWithMore(frame, viewport, isSent, sentIn, out var firstAdded))
+        else if (canRedraw && damage.Doubt == WholeBecause.MostOfTheScreen
+            && damage.IsKeptWithMore(frame, viewport, isSent, sentIn, out var firstAdded, inOneArea: true))
         {
             DrawAdded(frame, viewport, hasBars, firstAdded);
         }

@@ -340,6 +340,56 @@ internal sealed class HiddenDraws
         return clip is { } area ? touched.Intersect(Scissored(area)) : touched;
     }
 
+    /// <summary>
+    /// The pixels that a quad of a texture clear beyond a circle may change, where it is drawn at least twice its texels' size, so
+    /// that only the texture's own pixels are sampled: within the image of that circle, seen from in front. Nothing where that does
+    /// not hold, or it is no less than the quad's own footprint.
+    /// </summary>
+    internal static Box? InkedFootprint(ReadOnlySpan<Vertex> quad, Texture texture, in Pass pass, Rect? clip, Viewport shown)
+    {
+        const int sides = 16;
+        const float corner = 1.4142135f;
+        if (texture.ClearBeyond is <= 0 or >= corner || quad.Length != QuadVertices || quad[0] != quad[3] || quad[2] != quad[4])
+            return null;
+
+        // The corners: (left, bottom), (left, top) and (right, bottom) of the texture's rectangle that the quad samples.
+        var (origin, up, across) = (quad[0], quad[1], quad[5]);
+        if (up.Uv.X != origin.Uv.X || across.Uv.Y != origin.Uv.Y || up.Uv.Y == origin.Uv.Y || across.Uv.X == origin.Uv.X) return null;
+
+        var toClip = pass.View * pass.Projection;
+        var (at, atUp, atAcross) = (Projected(origin.Position), Projected(up.Position), Projected(across.Position));
+        if (at is not { } start || atUp is not { } top || atAcross is not { } side) return null;
+
+        var texels = new Vector2(MathF.Abs(across.Uv.X - origin.Uv.X) * texture.Width, MathF.Abs(up.Uv.Y - origin.Uv.Y) * texture.Height);
+        if (texels.X * 2 > Vector2.Distance(start, side) || texels.Y * 2 > Vector2.Distance(start, top)) return null;
+
+        // A polygon about the circle, in the texture's fractions, holds it, and so its image holds the circle's.
+        var radius = texture.ClearBeyond / 2 / MathF.Cos(MathF.PI / sides);
+        var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        for (var i = 0; i < sides; i++)
+        {
+            var (sin, cos) = MathF.SinCos(2 * MathF.PI * i / sides);
+            var (u, v) = (0.5f + (radius * cos), 0.5f + (radius * sin));
+            var (s, t) = ((u - origin.Uv.X) / (across.Uv.X - origin.Uv.X), (v - origin.Uv.Y) / (up.Uv.Y - origin.Uv.Y));
+            var point = origin.Position + ((across.Position - origin.Position) * s) + ((up.Position - origin.Position) * t);
+            if (Projected(point) is not { } pixel) return null;
+
+            (min, max) = (Vector2.Min(min, pixel), Vector2.Max(max, pixel));
+        }
+
+        var inked = new Box(MathF.Floor(min.X), MathF.Floor(min.Y), MathF.Ceiling(max.X), MathF.Ceiling(max.Y));
+        if (Footprint(quad, pass, clip, shown) is not { } whole) return null;
+
+        var within = whole.Intersect(inked);
+        return within.Area < whole.Area ? within : null;
+
+        Vector2? Projected(Vector3 position)
+        {
+            var point = Vector4.Transform(position, toClip);
+            return point.W <= 0 ? null : ToPixels(point, shown);
+        }
+    }
+
     private Box Screen => new(0, 0, viewport.Width, viewport.Height);
 
     private Vector2 ToPixels(Vector4 point) => ToPixels(point, viewport);

@@ -60,6 +60,14 @@ public sealed class Texture : Asset
     [field: Stored]
     public UvRect[] OpaqueParts { get; set; } = [];
 
+    /// <summary>
+    /// Of a square texture, the radius of a circle about its middle, in halves of its side, beyond which it is clear, a smooth sampling
+    /// of the pixels near it included, as a glow or a prize's rays are: a quad drawn of it at its size or larger changes no pixel
+    /// outside that circle. Zero where that is not known. A change to the pixels forgets it.
+    /// </summary>
+    [field: Stored]
+    public float ClearBeyond { get; private set; }
+
     /// <summary>The pixels, to read or write. Asking for them unpacks a packed texture for good.</summary>
     public byte[] Pixels
     {
@@ -86,7 +94,33 @@ public sealed class Texture : Asset
     public static Texture Packed(int width, int height, byte[] pixels)
     {
         var isOpaque = !MemoryMarshal.Cast<byte, uint>(pixels).ContainsAnyExceptInRange(FullAlpha, uint.MaxValue);
-        return new(width, height, []) { packed = Packing.Pack(pixels), IsOpaque = isOpaque };
+        return new(width, height, [])
+        {
+            packed = Packing.Pack(pixels), IsOpaque = isOpaque, ClearBeyond = ClearBeyondOf(width, height, pixels),
+        };
+    }
+
+    /// <summary>
+    /// The radius from the middle of a square picture, in halves of its side, of its farthest pixel that is not clear in all its
+    /// bytes, and a margin beyond it that a smooth sampling reaches (under one and a half pixels); zero where it is not square.
+    /// </summary>
+    private static float ClearBeyondOf(int width, int height, byte[] pixels)
+    {
+        const float margin = 1.5f;
+        if (width != height || width < 8 || pixels.Length != width * height * BytesPerPixel) return 0;
+
+        var (centre, farthest) = (width / 2f, 0f);
+        var colours = MemoryMarshal.Cast<byte, uint>(pixels);
+        for (var row = 0; row < height; row++)
+        {
+            var dy = row + 0.5f - centre;
+            for (var column = 0; column < width; column++)
+            {
+                var dx = column + 0.5f - centre;
+                if (colours[(row * width) + column] != 0) farthest = MathF.Max(farthest, (dx * dx) + (dy * dy));
+            }
+        }
+        return (MathF.Sqrt(farthest) + margin) / centre;
     }
 
     /// <summary>Reads the pixels without keeping them.</summary>
@@ -100,7 +134,7 @@ public sealed class Texture : Asset
     {
         var area = new ChangedArea(left, top, left + width, top + rows);
         changed = changed is { } before ? before.With(area) : area;
-        (IsOpaque, OpaqueParts) = (false, []);
+        (IsOpaque, OpaqueParts, ClearBeyond) = (false, [], 0);
     }
 
     /// <summary>For the back end: what has changed since it last asked.</summary>

@@ -17,6 +17,43 @@ public sealed class RedrawJourneys : Journey
     public void Every_frame_looks_the_same_whether_only_what_changed_or_all_of_it_is_drawn_again(bool presentsParts) =>
         PlayOnScreen(player => Shown(presentsParts, () => PlaysTheLobby(player)), account => Guilds.Enlist(account));
 
+    /// <summary>
+    /// A synthesis's result stands on a stage whose rays turn behind it over most of the screen every frame: over the back buffer kept,
+    /// those frames draw again one area around the rays, none of them whole, also as the redraw's button is pressed; the question
+    /// that opens over them comes out the same as drawn whole too.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_rays_that_turn_behind_a_result_look_the_same_drawn_in_one_area(bool presentsParts) =>
+        PlayOnScreen(player => Shown(presentsParts, () => BeholdsTheRays(player, presentsParts)), account =>
+        {
+            account.GrantRipe(CreatureId.Jane5);
+            account.GrantRipe(CreatureId.Daisy5);
+        });
+
+    private static void BeholdsTheRays(Player player, bool inParts)
+    {
+        var keys = GrowthSteps.Newest(2);
+        player.Click("Team").OpenCreature(keys[0]).Click("Synthesise").OpenCreature(keys[1]).Click("Pay").Click("Yes");
+        // The burst and the confetti of the reveal are over by then, and the rays turn on over a still stage.
+        player.Sees("Synthesised!").WaitUntil(() => player.CanClick("OK")).Wait(5);
+        var whole = new List<WholeBecause>();
+        void Count()
+        {
+            if (Window.LastRedraw.Whole) whole.Add(Window.LastDrawn.Doubt);
+        }
+        PlaysTheSame(player, "the stage's rays turning", 10, Count);
+        InputFeed.MovePointer(player.Aim(player.Finds<Result3DElement>().m_ReCompoundButton));
+        InputFeed.PressPointer();
+        PlaysTheSame(player, "the redraw's button pressed over the rays", 4, Count);
+        if (inParts) Assert.True(whole.Count == 0, $"Of the stage's fourteen frames {string.Join(", ", whole)} were drawn whole.");
+
+        InputFeed.ReleasePointer();
+        PlaysTheSame(player, "the redraw's question opening over the rays", 20);
+        player.Finds<ReCompoundPopup>();
+    }
+
     private static void Shown(bool inParts, Action play)
     {
         Assert.True(Window.PresentsParts, "The display's device shows no parts of the back buffer.");
