@@ -125,6 +125,53 @@ public sealed class WindowTests
         foreach (var view in views) view.Owner.DestroyNow();
     }
 
+    /// <summary>
+    /// Beyond 120 MB on the device, a picture that the player has passed by goes at once, as the pages that a slide across the world map
+    /// went over do, unless the present frame drew it or it waits undrawn for a step ahead; below that, it stays for the usual wait. A
+    /// frame that draws it again sends it again.
+    /// </summary>
+    [LinuxFact]
+    public void A_large_window_lets_go_at_once_of_what_the_player_passed_by_while_it_holds_much()
+    {
+        using var display = new VirtualDisplay();
+        using var window = new GameWindow("Test", 1920, 1080);
+        Scenes.Load(Bundle.Open(BundleEntry.Join("test", [BundleEntry.Encode("scene", BuildScene())])).Load<SceneAsset>("scene")!);
+        window.DrawsEveryFrame = true;
+        window.Step(0.016f);
+
+        // Eight pages of 16.8 MB, each drawn in turn: 134 MB.
+        var pages = Enumerable.Range(0, 8).Select(_ => new Texture(2048, 2048) { Mipmaps = false }).ToList();
+        var views = pages.Select(page =>
+        {
+            var view = SceneObject.Spawn("Page").Add<SpriteView>();
+            (view.Owner.Layer, view.Sprite, view.Enabled) = (OverlayLayer, new Sprite(page) { Density = 4 }, false);
+            return view;
+        }).ToList();
+        for (var page = 0; page < pages.Count; page++) Show(page);
+        var ahead = new Texture(64, 64) { Mipmaps = false };
+        Assert.True(window.Prepare(ahead, isAwaited: true));
+
+        window.LetGo(pages[7]);
+        window.LetGo(ahead);
+        window.LetGo(pages[0]);
+        Assert.Equal([false, true, true, true, true, true, true, true, true], pages.Append(ahead).Select(window.IsReady));
+
+        Assert.InRange(window.TextureBytes, 7 * 2048 * 2048 * Texture.BytesPerPixel, 120_000_000);
+        window.LetGo(pages[1]);
+        Assert.True(window.IsReady(pages[1]));
+
+        Show(0);
+        Assert.True(window.IsReady(pages[0]));
+        foreach (var view in views) view.Owner.DestroyNow();
+
+        void Show(int page)
+        {
+            views[page].Enabled = true;
+            window.Step(0.016f);
+            views[page].Enabled = false;
+        }
+    }
+
     private void CheckBothCameras(GameWindow window)
     {
         picture = window.Capture();

@@ -242,6 +242,19 @@ internal sealed unsafe class GpuTextures
     }
 
     /// <summary>
+    /// The player has passed the texture by. Beyond <see cref="MostHeldBytes"/>, which only a window larger than the design size
+    /// reaches, it goes at once unless the present frame drew it or it waits undrawn for a step ahead: a slide across the world map
+    /// draws every page on its way, six full pictures within half a second, which would otherwise all stay for two seconds at least.
+    /// </summary>
+    public void LetGo(Texture texture)
+    {
+        if (bytes <= MostHeldBytes || !copies.TryGetValue(texture, out var copy) || copy.IsOnlyPrepared) return;
+        if (copy.LastDrawn == Clock.Frame) return;
+
+        Free(texture, copy);
+    }
+
+    /// <summary>
     /// Sends the changed rows of a texture that the device holds already. Before a frame's first draw this waits for nothing, whereas in
     /// the middle of a frame the device has to finish all that it was given with the texture first.
     /// </summary>
