@@ -60,20 +60,20 @@ public sealed class WindowTests
         Assert.Equal(1080, window.Height);
         Assert.Equal([false, true], new[] { Sharp(1024), Sharp(256) }.Select(texture => window.Prepare(texture)));
 
-        // Pictures of 1.6 MB at the design size are 6.6 MB each on the device: a fifth would stay within the allowance of 20 MB at the
-        // design size, but not within the 30 MB of the device's own bytes.
-        var awaited = Enumerable.Range(0, 5).Select(_ => Sharp(640)).ToList();
-        Assert.Equal([true, true, true, true, false], awaited.Select(texture => window.Prepare(texture, isAwaited: true)));
+        // Pictures of 1.6 MB at the design size are 6.6 MB each on the device: a fourth would stay within the allowance of 20 MB at the
+        // design size, but not within the 25 MB of the device's own bytes.
+        var awaited = Enumerable.Range(0, 4).Select(_ => Sharp(640)).ToList();
+        Assert.Equal([true, true, true, false], awaited.Select(texture => window.Prepare(texture, isAwaited: true)));
         const long fullPicture = 1280 * 1280 * Texture.BytesPerPixel, smallPicture = 512 * 512 * Texture.BytesPerPixel;
-        Assert.Equal((4 * fullPicture, smallPicture), window.UndrawnTextureBytes);
+        Assert.Equal((3 * fullPicture, smallPicture), window.UndrawnTextureBytes);
 
         // Once the player has moved on, what the step before awaited makes room for the new step's, no more than it needs, on the device
         // too; a picture beyond both allowances at once never fits.
         window.LetAwaitedGiveWay();
         Assert.True(window.Prepare(Sharp(640), isAwaited: true));
-        Assert.Equal([false, true, true, true], awaited.Take(4).Select(window.IsReady));
+        Assert.Equal([false, true, true], awaited.Take(3).Select(window.IsReady));
         Assert.False(window.Prepare(Sharp(2048), isAwaited: true));
-        Assert.Equal([false, true, true, true], awaited.Take(4).Select(window.IsReady));
+        Assert.Equal([false, true, true], awaited.Take(3).Select(window.IsReady));
 
         // A picture made at twice the design size, as the interface's are, with its copy for a window of the design size.
         static Texture Sharp(int side)

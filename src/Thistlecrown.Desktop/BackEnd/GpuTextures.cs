@@ -45,11 +45,11 @@ internal sealed unsafe class GpuTextures
 
     /// <summary>
     /// Nor the awaited ones to more than this of the device's own bytes, which a window of the design size, held to the allowance above,
-    /// never reaches. At 1920 by 1080 it holds what the lobby awaits in full, 29 MB with the world map's page, sent first, and while
-    /// the map stands one page beside the shown one where the allowance at the design size took five, 94 MiB in full; what it refuses
+    /// never reaches. At 1920 by 1080 it holds what the lobby awaits in full, 24 MB with the world map's page, sent first, and while
+    /// the map stands one page beside the shown one where the allowance at the design size took five, 70 MiB in full; what it refuses
     /// is sent as its step opens.
     /// </summary>
-    private const long MostAwaitedDeviceBytes = 30_000_000;
+    private const long MostAwaitedDeviceBytes = 25_000_000;
 
     /// <summary>
     /// Beyond this much of the device's own bytes, what no frame has drawn for a while goes before its usual wait, the longest undrawn
