@@ -94,18 +94,9 @@ public sealed class WindowTests
     {
         using var display = new VirtualDisplay();
         using var window = new GameWindow("Test", 1920, 1080);
-        Scenes.Load(Bundle.Open(BundleEntry.Join("test", [BundleEntry.Encode("scene", BuildScene())])).Load<SceneAsset>("scene")!);
-        window.DrawsEveryFrame = true;
-        window.Step(0.016f);
 
         // Eight pages of 16.8 MB, each drawn in turn: 134 MB.
-        var pages = Enumerable.Range(0, 8).Select(_ => new Texture(2048, 2048) { Mipmaps = false }).ToList();
-        var views = pages.Select(page =>
-        {
-            var view = SceneObject.Spawn("Page").Add<SpriteView>();
-            (view.Owner.Layer, view.Sprite, view.Enabled) = (OverlayLayer, new Sprite(page) { Density = 4 }, false);
-            return view;
-        }).ToList();
+        var (pages, views) = Pages(window, 8);
         foreach (var view in views)
         {
             view.Enabled = true;
@@ -135,18 +126,9 @@ public sealed class WindowTests
     {
         using var display = new VirtualDisplay();
         using var window = new GameWindow("Test", 1920, 1080);
-        Scenes.Load(Bundle.Open(BundleEntry.Join("test", [BundleEntry.Encode("scene", BuildScene())])).Load<SceneAsset>("scene")!);
-        window.DrawsEveryFrame = true;
-        window.Step(0.016f);
 
         // Eight pages of 16.8 MB, each drawn in turn: 134 MB.
-        var pages = Enumerable.Range(0, 8).Select(_ => new Texture(2048, 2048) { Mipmaps = false }).ToList();
-        var views = pages.Select(page =>
-        {
-            var view = SceneObject.Spawn("Page").Add<SpriteView>();
-            (view.Owner.Layer, view.Sprite, view.Enabled) = (OverlayLayer, new Sprite(page) { Density = 4 }, false);
-            return view;
-        }).ToList();
+        var (pages, views) = Pages(window, 8);
         for (var page = 0; page < pages.Count; page++) Show(page);
         var ahead = new Texture(64, 64) { Mipmaps = false };
         Assert.True(window.Prepare(ahead, isAwaited: true));
@@ -170,6 +152,22 @@ public sealed class WindowTests
             window.Step(0.016f);
             views[page].Enabled = false;
         }
+    }
+
+    /// <summary>Pictures of 16.8 MB in a scene of the window, each behind a view that is off until a frame is to draw it.</summary>
+    private static (List<Texture> Pages, List<SpriteView> Views) Pages(GameWindow window, int count)
+    {
+        Scenes.Load(Bundle.Open(BundleEntry.Join("test", [BundleEntry.Encode("scene", BuildScene())])).Load<SceneAsset>("scene")!);
+        window.DrawsEveryFrame = true;
+        window.Step(0.016f);
+        var pages = Enumerable.Range(0, count).Select(_ => new Texture(2048, 2048) { Mipmaps = false }).ToList();
+        var views = pages.Select(page =>
+        {
+            var view = SceneObject.Spawn("Page").Add<SpriteView>();
+            (view.Owner.Layer, view.Sprite, view.Enabled) = (OverlayLayer, new Sprite(page) { Density = 4 }, false);
+            return view;
+        }).ToList();
+        return (pages, views);
     }
 
     private void CheckBothCameras(GameWindow window)
