@@ -41,7 +41,8 @@ public sealed record WorldPage(Landscape Land, (int Verge, int Surface, int Mark
         PaintRoad(c, road);
         foreach (var (foot, thing, scale) in Growth(dice, road, pools).OrderBy(growth => growth.Foot.Y)) Stand(c, thing, foot, scale);
         c.Box(0, Height - 150, Width, 150, 0, Fill.Solid(Night).Alpha(0, 0.5f)).Box(0, 0, Width, 110, 0, Fill.Solid(Night).Alpha(0.4f, 0));
-    })) { FillsScreen = true };
+    }))
+    { FillsScreen = true };
 
     /// <summary>The small picture on the button that leads to the page.</summary>
     public Drawing Emblem => new(72, 72, c => c
