@@ -60,20 +60,20 @@ public sealed class WindowTests
         Assert.Equal(1080, window.Height);
         Assert.Equal([false, true], new[] { Sharp(1024), Sharp(256) }.Select(texture => window.Prepare(texture)));
 
-        // Pictures of 1.6 MB at the design size are 6.6 MB each on the device: a fifth would stay within the allowance of 20 MB at the
-        // design size, but not within the 30 MB of the device's own bytes.
-        var awaited = Enumerable.Range(0, 5).Select(_ => Sharp(640)).ToList();
-        Assert.Equal([true, true, true, true, false], awaited.Select(texture => window.Prepare(texture, isAwaited: true)));
+        // Pictures of 1.6 MB at the design size are 6.6 MB each on the device: a fourth would stay within the allowance of 20 MB at the
+        // design size, but not within the 25 MB of the device's own bytes.
+        var awaited = Enumerable.Range(0, 4).Select(_ => Sharp(640)).ToList();
+        Assert.Equal([true, true, true, false], awaited.Select(texture => window.Prepare(texture, isAwaited: true)));
         const long fullPicture = 1280 * 1280 * Texture.BytesPerPixel, smallPicture = 512 * 512 * Texture.BytesPerPixel;
-        Assert.Equal((4 * fullPicture, smallPicture), window.UndrawnTextureBytes);
+        Assert.Equal((3 * fullPicture, smallPicture), window.UndrawnTextureBytes);
 
         // Once the player has moved on, what the step before awaited makes room for the new step's, no more than it needs, on the device
         // too; a picture beyond both allowances at once never fits.
         window.LetAwaitedGiveWay();
         Assert.True(window.Prepare(Sharp(640), isAwaited: true));
-        Assert.Equal([false, true, true, true], awaited.Take(4).Select(window.IsReady));
+        Assert.Equal([false, true, true], awaited.Take(3).Select(window.IsReady));
         Assert.False(window.Prepare(Sharp(2048), isAwaited: true));
-        Assert.Equal([false, true, true, true], awaited.Take(4).Select(window.IsReady));
+        Assert.Equal([false, true, true], awaited.Take(3).Select(window.IsReady));
 
         // A picture made at twice the design size, as the interface's are, with its copy for a window of the design size.
         static Texture Sharp(int side)
@@ -94,18 +94,9 @@ public sealed class WindowTests
     {
         using var display = new VirtualDisplay();
         using var window = new GameWindow("Test", 1920, 1080);
-        Scenes.Load(Bundle.Open(BundleEntry.Join("test", [BundleEntry.Encode("scene", BuildScene())])).Load<SceneAsset>("scene")!);
-        window.DrawsEveryFrame = true;
-        window.Step(0.016f);
 
         // Eight pages of 16.8 MB, each drawn in turn: 134 MB.
-        var pages = Enumerable.Range(0, 8).Select(_ => new Texture(2048, 2048) { Mipmaps = false }).ToList();
-        var views = pages.Select(page =>
-        {
-            var view = SceneObject.Spawn("Page").Add<SpriteView>();
-            (view.Owner.Layer, view.Sprite, view.Enabled) = (OverlayLayer, new Sprite(page) { Density = 4 }, false);
-            return view;
-        }).ToList();
+        var (pages, views) = Pages(window, 8);
         foreach (var view in views)
         {
             view.Enabled = true;
@@ -123,6 +114,60 @@ public sealed class WindowTests
         Idle(window, 200);
         Assert.Equal([false, true, true, true, true, true, true, true], pages.Select(window.IsReady));
         foreach (var view in views) view.Owner.DestroyNow();
+    }
+
+    /// <summary>
+    /// Beyond 120 MB on the device, a picture that the player has passed by goes at once, as the pages that a slide across the world map
+    /// went over do, unless the present frame drew it or it waits undrawn for a step ahead; below that, it stays for the usual wait. A
+    /// frame that draws it again sends it again.
+    /// </summary>
+    [LinuxFact]
+    public void A_large_window_lets_go_at_once_of_what_the_player_passed_by_while_it_holds_much()
+    {
+        using var display = new VirtualDisplay();
+        using var window = new GameWindow("Test", 1920, 1080);
+
+        // Eight pages of 16.8 MB, each drawn in turn: 134 MB.
+        var (pages, views) = Pages(window, 8);
+        for (var page = 0; page < pages.Count; page++) Show(page);
+        var ahead = new Texture(64, 64) { Mipmaps = false };
+        Assert.True(window.Prepare(ahead, isAwaited: true));
+
+        window.LetGo(pages[7]);
+        window.LetGo(ahead);
+        window.LetGo(pages[0]);
+        Assert.Equal([false, true, true, true, true, true, true, true, true], pages.Append(ahead).Select(window.IsReady));
+
+        Assert.InRange(window.TextureBytes, 7 * 2048 * 2048 * Texture.BytesPerPixel, 120_000_000);
+        window.LetGo(pages[1]);
+        Assert.True(window.IsReady(pages[1]));
+
+        Show(0);
+        Assert.True(window.IsReady(pages[0]));
+        foreach (var view in views) view.Owner.DestroyNow();
+
+        void Show(int page)
+        {
+            views[page].Enabled = true;
+            window.Step(0.016f);
+            views[page].Enabled = false;
+        }
+    }
+
+    /// <summary>Pictures of 16.8 MB in a scene of the window, each behind a view that is off until a frame is to draw it.</summary>
+    private static (List<Texture> Pages, List<SpriteView> Views) Pages(GameWindow window, int count)
+    {
+        Scenes.Load(Bundle.Open(BundleEntry.Join("test", [BundleEntry.Encode("scene", BuildScene())])).Load<SceneAsset>("scene")!);
+        window.DrawsEveryFrame = true;
+        window.Step(0.016f);
+        var pages = Enumerable.Range(0, count).Select(_ => new Texture(2048, 2048) { Mipmaps = false }).ToList();
+        var views = pages.Select(page =>
+        {
+            var view = SceneObject.Spawn("Page").Add<SpriteView>();
+            (view.Owner.Layer, view.Sprite, view.Enabled) = (OverlayLayer, new Sprite(page) { Density = 4 }, false);
+            return view;
+        }).ToList();
+        return (pages, views);
     }
 
     private void CheckBothCameras(GameWindow window)

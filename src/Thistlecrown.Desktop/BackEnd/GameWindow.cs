@@ -186,6 +186,8 @@ public sealed class GameWindow : IDisplayBackEnd, IDisposable
 
     public void LetAwaitedGiveWay() => renderer.LetAwaitedGiveWay();
 
+    public void LetGo(Texture texture) => renderer.LetGo(texture, viewport);
+
     public void ChangeView() => renderer.ChangeView();
 
     /// <summary>Draws the scene as it stands and returns the whole window's pixels.</summary>

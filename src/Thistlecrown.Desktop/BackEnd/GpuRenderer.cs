@@ -381,6 +381,8 @@ internal sealed unsafe class GpuRenderer
 
     public void LetAwaitedGiveWay() => textures.LetAwaitedGiveWay();
 
+    public void LetGo(Texture texture, Viewport viewport) => textures.LetGo(Chosen(texture, viewport));
+
     /// <summary>A small window draws a texture's copy at the design size, if it has one.</summary>
     internal static Texture Chosen(Texture texture, Viewport viewport) =>
         viewport.Height <= Display.DesignHeight ? texture.AtDesignSize ?? texture : texture;

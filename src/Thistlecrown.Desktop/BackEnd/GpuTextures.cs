@@ -45,11 +45,11 @@ internal sealed unsafe class GpuTextures
 
     /// <summary>
     /// Nor the awaited ones to more than this of the device's own bytes, which a window of the design size, held to the allowance above,
-    /// never reaches. At 1920 by 1080 it holds what the lobby awaits in full, 29 MB with the world map's page, sent first, and while
-    /// the map stands one page beside the shown one where the allowance at the design size took five, 94 MiB in full; what it refuses
+    /// never reaches. At 1920 by 1080 it holds what the lobby awaits in full, 24 MB with the world map's page, sent first, and while
+    /// the map stands one page beside the shown one where the allowance at the design size took five, 70 MiB in full; what it refuses
     /// is sent as its step opens.
     /// </summary>
-    private const long MostAwaitedDeviceBytes = 30_000_000;
+    private const long MostAwaitedDeviceBytes = 25_000_000;
 
     /// <summary>
     /// Beyond this much of the device's own bytes, what no frame has drawn for a while goes before its usual wait, the longest undrawn
@@ -239,6 +239,19 @@ internal sealed unsafe class GpuTextures
     public void LetAwaitedGiveWay()
     {
         foreach (var copy in copies.Values) copy.GivesWay |= copy.IsOnlyPrepared && copy.IsAwaited;
+    }
+
+    /// <summary>
+    /// The player has passed the texture by. Beyond <see cref="MostHeldBytes"/>, which only a window larger than the design size
+    /// reaches, it goes at once unless the present frame drew it or it waits undrawn for a step ahead: a slide across the world map
+    /// draws every page on its way, six full pictures within half a second, which would otherwise all stay for two seconds at least.
+    /// </summary>
+    public void LetGo(Texture texture)
+    {
+        if (bytes <= MostHeldBytes || !copies.TryGetValue(texture, out var copy) || copy.IsOnlyPrepared) return;
+        if (copy.LastDrawn == Clock.Frame) return;
+
+        Free(texture, copy);
     }
 
     /// <summary>

@@ -51,6 +51,12 @@ public static class Display
     public static void LetAwaitedGiveWay() => BackEnd.LetAwaitedGiveWay();
 
     /// <summary>
+    /// The player has passed the texture by on the way elsewhere, as a page that a slide went over: the device may let it go before its
+    /// usual wait, and a frame that draws it again sends it again.
+    /// </summary>
+    public static void LetGo(Texture texture) => BackEnd.LetGo(texture);
+
+    /// <summary>
     /// The scene has turned for good to another view of itself, as a battle to its victory line-up, which draws few of the textures
     /// that the view before drew: those that the new view doesn't draw go within a short while, as at a change of scene.
     /// </summary>

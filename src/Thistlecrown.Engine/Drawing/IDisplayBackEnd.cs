@@ -53,6 +53,14 @@ public interface IDisplayBackEnd
     }
 
     /// <summary>
+    /// The player has passed the texture by, as a page slid over on the way to another, and is not likely to see it again soon: when
+    /// the device holds much, it may let go of it at once, unless it was drawn in the present frame.
+    /// </summary>
+    void LetGo(Texture texture)
+    {
+    }
+
+    /// <summary>
     /// The scene has turned for good to another view of itself: what the view before had stopped drawing may go now, and what it drew
     /// to the end waits only a short while for the new view to draw it too.
     /// </summary>

@@ -33,6 +33,27 @@ public sealed class WorldMapJourneys : Journey
         player.Press(Key.Escape).Sees("Adventure");
     });
 
+    [Fact]
+    public void A_slide_across_the_worlds_lets_go_of_the_pages_that_it_passed_and_that_no_arrow_leads_to() => Play(Start.Veteran, player =>
+    {
+        player.Click("Adventure").Sees("7-1");
+        var pages = Map._BgSprites.Select(page => page.Get<PictureSprite>()!.Sprite!.Texture!).ToList();
+        List<int> passed = [];
+        Display.BackEnd = new PassingDevice(Display.BackEnd, texture => passed.Add(pages.IndexOf(texture)));
+
+        // Into the easy worlds the strip runs from its first page to its last; the fifth stays, beside the sixth.
+        player.Click("PreviousWorld").Wait(SlideTime).Sees("6-1");
+        Assert.Equal([1, 2, 3], passed.Distinct());
+
+        passed.Clear();
+        player.Click("WorldRollUpItem2").Wait(SlideTime).Sees("3-1");
+        Assert.Equal([4], passed.Distinct());
+
+        passed.Clear();
+        player.Click("NextWorld").Wait(SlideTime).Sees("4-1").Click("WorldRollUpItem2").Wait(SlideTime).Sees("3-1");
+        Assert.Empty(passed);
+    });
+
     [Theory]
     [InlineData(Start.Veteran, "Dusk Fields", "Thorn Castle", "Briar Keep")]
     [InlineData(Start.KoreanVeteran, "노을 들판", "가시 성", "찔레 요새")]

@@ -18,6 +18,9 @@ public sealed partial class WorldMapWindow
     /// <summary>Null for a touch that began elsewhere, such as the one that opened the map: its end is no swipe.</summary>
     private Vector2? m_TouchStartPos;
 
+    /// <summary>The slots at which the running slide began and at which it ends; null while the strip stands.</summary>
+    private (int From, int To)? m_Slide;
+
     public void DragMoveWorldMap(float fGapPosx)
     {
         if (fGapPosx < -SwipeLength) OnWorldRightButtonEvent(null);
@@ -63,7 +66,7 @@ public sealed partial class WorldMapWindow
     /// <summary>Ends a slide. Showing the world brings the arrows back.</summary>
     public void EnableWorldMove()
     {
-        m_isEnableWorldMove = true;
+        (m_isEnableWorldMove, m_Slide) = (true, null);
         foreach (var item in m_WorldRollUpItemList) PointerEvents.Of(item).Click = WorldChangeItemClick;
         if (m_isResetWorldMove) ResetAllWorld();
         else GetCurrentWorld();
@@ -99,7 +102,30 @@ public sealed partial class WorldMapWindow
     private void Slide()
     {
         m_WorldParentTweenPos.From = m_WorldParentObj.LocalPosition;
+        m_Slide = (SlotAt(m_WorldParentTweenPos.From.X), SlotAt(m_WorldParentTweenPos.To.X));
         m_WorldParentTweenPos.ResetToBeginning();
         m_WorldParentTweenPos.PlayForward();
+    }
+
+    /// <summary>The slot of the page at the middle of the screen, in part between two while the strip slides.</summary>
+    private static float ShownSlot(float stripX) => -stripX / GameRule.ScreenWidth;
+
+    private static int SlotAt(float stripX) => (int)MathF.Round(ShownSlot(stripX));
+
+    /// <summary>
+    /// A slide across several worlds passes pages that the player only glimpses: once one has left the screen behind the slide, the
+    /// device may let its picture go, as it holds little beside the page where the slide began and those where it ends. The pages
+    /// beside the last stay, since its arrows lead there next.
+    /// </summary>
+    private void LetGoOfPassedPages()
+    {
+        if (m_Slide is not var (from, to) || from == to) return;
+
+        var (step, shown) = (Math.Sign(to - from), ShownSlot(m_WorldParentObj.LocalPosition.X));
+        for (var slot = from + step; (to - slot) * step > 1 && (shown - slot) * step > 0 && slot < _BgSprites.Count; slot += step)
+        {
+            var page = _BgSprites[slot].Get<PictureSprite>();
+            if (page != null && page.Sprite?.Texture is { } picture && ScreenQuery.VisibleRect(page) == null) Display.LetGo(picture);
+        }
     }
 }

@@ -109,7 +109,7 @@ public sealed partial class WorldMapWindow
     public void ResetAllWorld()
     {
         DifficultyActive();
-        m_WorldParentObj.LocalPosition = Pages(-CurrentSlot);
+        (m_WorldParentObj.LocalPosition, m_Slide) = (Pages(-CurrentSlot), null);
         GetCurrentWorld();
     }
 

@@ -150,7 +150,11 @@ public sealed partial class WorldMapWindow : UIWindow
 
     protected override void OnActivated() => Manager.SetChangeWealth(Assets);
 
-    protected override void OnFrame() => WatchSwipe();
+    protected override void OnFrame()
+    {
+        WatchSwipe();
+        LetGoOfPassedPages();
+    }
 
     private bool WaitsOnSweep => m_StageSweepResult != null && Panel.m_ButtonOnSweepObj.ActiveInTree;
 

@@ -28,6 +28,7 @@ public sealed record WorldPage(Landscape Land, (int Verge, int Surface, int Mark
             [(165, 520), (305, 535), (400, 430), (445, 305), (590, 335), (615, 480), (750, 540), (835, 420), (965, 515), (1085, 390)]),
     ];
 
+    /// <summary>The page as the map shows it, filling the screen.</summary>
     public Drawing Picture => new(Width, Height, c => c.Outlined(0, _ =>
     {
         c.Box(0, 0, Width, Horizon + 20, 0, Fill.Vertical(Land.Sky.Top, Land.Sky.Horizon));
@@ -40,7 +41,8 @@ public sealed record WorldPage(Landscape Land, (int Verge, int Surface, int Mark
         PaintRoad(c, road);
         foreach (var (foot, thing, scale) in Growth(dice, road, pools).OrderBy(growth => growth.Foot.Y)) Stand(c, thing, foot, scale);
         c.Box(0, Height - 150, Width, 150, 0, Fill.Solid(Night).Alpha(0, 0.5f)).Box(0, 0, Width, 110, 0, Fill.Solid(Night).Alpha(0.4f, 0));
-    }));
+    }))
+    { FillsScreen = true };
 
     /// <summary>The small picture on the button that leads to the page.</summary>
     public Drawing Emblem => new(72, 72, c => c
