@@ -66,6 +66,11 @@ public sealed class RedrawTests
             ("the pixels of a texture that is drawn", () => Paint(picture), (false, 1)),
             ("a sprite that comes in", () => Spawn("New", picture, new(300, -200, 0), 40, 3), (false, 1)),
             ("a pixel of a page that one of its sprites samples", () => Paint(page, 3), (false, 1)),
+            ("a pixel of the page for each of its sprites, at opposite corners: an area around each", () =>
+            {
+                Paint(page, 0);
+                Paint(page, 3);
+            }, (false, 2)),
 
             // What changes wholly beneath an opaque panel drawn after it changes no pixel.
             ("an opaque panel that comes in over a sprite", () => panel = Spawn("Panel", opaque, new(400, -150, 0), 200, 9), (false, 1)),

@@ -12,6 +12,9 @@ internal sealed class FrameDamage(Func<Area, int, int, Area> uncovered)
 {
     private readonly List<Area> areas = [];
 
+    // The box around every area found so far for the frame: areas only grow and join, so it only grows too.
+    private Area around;
+
     /// <summary>The most areas a frame redraws; beyond them, the two that grow least together are joined.</summary>
     public const int MostAreas = 6;
 
@@ -87,8 +90,8 @@ internal sealed class FrameDamage(Func<Area, int, int, Area> uncovered)
     public bool Find(DrawList frame, Viewport shown, Func<Texture, bool> isChanged, Func<Texture, ChangedArea?> changedIn,
         bool inOneArea = false)
     {
+        (around, pixels) = (default, 0);
         areas.Clear();
-        pixels = 0;
         mostPixels = (long)((inOneArea ? MostShareInOneArea : MostShare) * viewport.Width * viewport.Height);
         Doubt = !holdsFrame ? WholeBecause.NothingKept
             : shown != viewport ? WholeBecause.AnotherViewport
@@ -179,10 +182,11 @@ internal sealed class FrameDamage(Func<Area, int, int, Area> uncovered)
     public bool IsKeptWithMore(DrawList frame, Viewport shown, Func<Texture, bool> isChanged, Func<Texture, ChangedArea?> changedIn,
         out int firstAdded, bool inOneArea = false)
     {
-        (firstAdded, pixels) = (0, 0);
+        (firstAdded, pixels, around) = (0, 0, default);
         mostPixels = (long)((inOneArea ? MostShareInOneArea : MostShare) * viewport.Width * viewport.Height);
         areas.Clear();
         if (!holdsFrame || shown != viewport || frame.Passes.Length != passCount || batchCount == 0) return false;
+        if (!MayHaveAdded(frame, shown)) return false;
 
         var last = passCount - 1;
         for (var p = 0; p < passCount; p++)
@@ -230,6 +234,46 @@ internal sealed class FrameDamage(Func<Area, int, int, Area> uncovered)
             if (frame.Batches[i].FirstVertex < firstAdded) return false;
         }
         return firstAdded < frame.Vertices.Length && IsFew();
+    }
+
+    /// <summary>
+    /// Whether the batches' states and sizes alone leave room for a frame that is the one kept with more drawn over it: some batches
+    /// kept, and shapes after them that were not there before. A frame laid out as the one kept throughout, as most of a battle's
+    /// are, added nothing, and is known so without comparing any of its vertices.
+    /// </summary>
+    private bool MayHaveAdded(DrawList frame, Viewport shown)
+    {
+        var (kept, firstAdded) = (0, 0);
+        for (var p = 0; p < passCount; p++)
+        {
+            ref readonly var pass = ref frame.Passes[p];
+            var (end, ends) = (passes[p].FirstBatch + passes[p].BatchCount, pass.FirstBatch + pass.BatchCount);
+            for (var i = pass.FirstBatch; i < end; i++)
+            {
+                ref readonly var before = ref batches[i];
+                if (i >= ends || !ReferenceEquals(before.Texture, GpuRenderer.Chosen(frame.Batches[i].Texture, shown))) return Ends();
+
+                ref readonly var batch = ref frame.Batches[i];
+                if (before.Shading != batch.Shading || before.Value != batch.Value || before.Clip != batch.Clip
+                    || before.FirstVertex != batch.FirstVertex) return Ends();
+
+                var common = Math.Min(before.VertexCount, batch.VertexCount);
+                (kept, firstAdded) = (i + 1, batch.FirstVertex + common);
+                if (common != before.VertexCount || common != batch.VertexCount) return Ends();
+            }
+        }
+        return Ends();
+
+        bool Ends()
+        {
+            if (kept == 0 || firstAdded >= frame.Vertices.Length) return false;
+
+            for (var i = kept; i < frame.Batches.Length; i++)
+            {
+                if (frame.Batches[i].FirstVertex < firstAdded) return false;
+            }
+            return true;
+        }
     }
 
     /// <summary>
@@ -349,8 +393,11 @@ internal sealed class FrameDamage(Func<Area, int, int, Area> uncovered)
         }
 
         areas.Add(area);
-        pixels += area.Pixels;
-        return pixels <= mostPixels;
+        (pixels, around) = (pixels + area.Pixels, around.Pixels == 0 ? area : around.Union(area));
+
+        // Beyond half the screen, several areas are drawn as the box around them or not at all; the areas' pixels and that box only
+        // grow, so once the box is too large too, no later change can make the frame few, and the rest of it need not be compared.
+        return pixels <= mostPixels && (areas.Count == 1 || !IsBeyondHalf || around.Pixels <= mostPixels);
     }
 }
 
