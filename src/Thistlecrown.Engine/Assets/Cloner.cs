@@ -5,16 +5,34 @@ namespace Thistlecrown.Engine;
 /// <summary>Deep-copies a tree of scene objects. References into the tree follow the copy; those out of it stay.</summary>
 internal sealed class Cloner
 {
-    private readonly Dictionary<object, object> copies = new(ReferenceEqualityComparer.Instance);
-    private readonly List<Component> components = [];
+    private readonly Dictionary<object, object> copies;
+    private readonly List<Component> components;
+
+    private Cloner(int objects, int parts)
+    {
+        // Sized for the tree's objects and components at once: grown from empty, the map and the list are made again at every
+        // doubling as the tree is walked, and a list that opens clones dozens of icons in one frame.
+        copies = new(objects + parts, ReferenceEqualityComparer.Instance);
+        components = new(parts);
+    }
 
     public static SceneObject Copy(SceneObject original)
     {
-        var cloner = new Cloner();
+        var (objects, parts) = (0, 0);
+        Count(original, ref objects, ref parts);
+        var cloner = new Cloner(objects, parts);
         var copy = SceneObject.Draft(original.Name);
         cloner.CopyTree(original, copy);
         foreach (var component in cloner.components) cloner.CopyFields(component, cloner.copies[component]);
         return copy;
+    }
+
+    private static void Count(SceneObject tree, ref int objects, ref int parts)
+    {
+        objects++;
+        parts += tree.Components.Count;
+        var children = tree.Children;
+        for (var i = 0; i < children.Count; i++) Count(children[i], ref objects, ref parts);
     }
 
     private void CopyTree(SceneObject from, SceneObject to)
