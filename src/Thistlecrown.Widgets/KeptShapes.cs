@@ -15,6 +15,9 @@ internal struct KeptShapes
     private Run[]? more;
     private int runs;
 
+    // What names the runs' corners to the list, a stamp for each run.
+    private long stamps;
+
     /// <summary>What the shapes were made from, besides the widget's own look.</summary>
     public readonly record struct Key(int Placement, Color Tint, Rect? Clip, bool IsGreyed, bool ButtonIsOff, Vector4? Window);
 
@@ -56,6 +59,7 @@ internal struct KeptShapes
             var inBatch = batch.FirstVertex + batch.VertexCount - Math.Max(firstCorner, batch.FirstVertex);
             if (inBatch > 0) AddRun(new(batch.Texture, batch.Shading, batch.Value, inBatch));
         }
+        stamps = DrawList.NewStamps(runs);
     }
 
     /// <summary>Adds the shapes again, each run in the texture and shading that it was drawn in.</summary>
@@ -68,7 +72,7 @@ internal struct KeptShapes
             ref readonly var run = ref i == 0 ? ref first : ref more![i - 1];
             list.Texture = run.Texture;
             list.Shade(run.Shading, run.Value);
-            list.AddTriangles(all.Slice(start, run.Count));
+            list.AddKept(all.Slice(start, run.Count), stamps + i);
             start += run.Count;
         }
     }

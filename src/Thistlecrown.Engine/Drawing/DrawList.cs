@@ -8,7 +8,6 @@ namespace Thistlecrown.Engine;
 /// </summary>
 public sealed class DrawList
 {
-    private readonly List<Vertex> vertices = [];
     private readonly List<Batch> batches = [];
     private readonly List<Pass> passes = [];
     private GreyScreen? greyScreen;
@@ -19,7 +18,19 @@ public sealed class DrawList
     // the same state, and then need not compare it with the batch's.
     private bool stateChanged = true;
 
-    public ReadOnlySpan<Vertex> Vertices => CollectionsMarshal.AsSpan(vertices);
+    // The corners in an array of the list's own, which keeps what the list before held beyond those laid so far, when it grows too.
+    private Vertex[] vertices = [];
+    private int vertexCount;
+
+    // Where this list and the one before laid corners that drawables keep from frame to frame, in the order laid, and how far the
+    // list before's have been passed.
+    private List<Laid> laid = [];
+    private List<Laid> laidBefore = [];
+    private int passedBefore;
+
+    private static long lastStamp;
+
+    public ReadOnlySpan<Vertex> Vertices => vertices.AsSpan(0, vertexCount);
     public ReadOnlySpan<Batch> Batches => CollectionsMarshal.AsSpan(batches);
     public ReadOnlySpan<Pass> Passes => CollectionsMarshal.AsSpan(passes);
 
@@ -111,7 +122,9 @@ public sealed class DrawList
     internal void Clear()
     {
         stateChanged = true;
-        vertices.Clear();
+        vertexCount = 0;
+        (laid, laidBefore, passedBefore) = (laidBefore, laid, 0);
+        laid.Clear();
         batches.Clear();
         passes.Clear();
     }
@@ -146,6 +159,37 @@ public sealed class DrawList
         if (corners.Length >= 3) corners[..(corners.Length / 3 * 3)].CopyTo(Extend(corners.Length / 3 * 3));
     }
 
+    /// <summary>
+    /// Stamps that name corners which a drawable keeps from frame to frame, one for each part of them that it adds on its own, new
+    /// each time: a drawable takes new ones whenever the corners that it keeps change.
+    /// </summary>
+    public static long NewStamps(int count = 1) => Interlocked.Add(ref lastStamp, count) - count + 1;
+
+    /// <summary>
+    /// Adds kept corners as <see cref="AddTriangles"/> does, under the stamp that names them. Where the list before laid the corners of
+    /// the same stamp at the same place, they still lie there, and are not copied again: a frame mostly lays what stands still, as
+    /// the ground of a battle, where the frame before did.
+    /// </summary>
+    public void AddKept(ReadOnlySpan<Vertex> corners, long stamp)
+    {
+        var count = corners.Length / 3 * 3;
+        if (count == 0) return;
+
+        var place = new Laid(vertexCount, count, stamp);
+        var added = Extend(count);
+        laid.Add(place);
+        if (!LiesThereAlready(place)) corners[..count].CopyTo(added);
+    }
+
+    // The list has written only the corners before this place since it was cleared, and the list before wrote its corners in their
+    // order, each place once: what it laid here is still here.
+    private bool LiesThereAlready(in Laid place)
+    {
+        var before = CollectionsMarshal.AsSpan(laidBefore);
+        while (passedBefore < before.Length && before[passedBefore].First < place.First) passedBefore++;
+        return passedBefore < before.Length && before[passedBefore] == place;
+    }
+
     /// <summary>Adds a triangle whose corners are in the world already and whose colours are tinted and packed.</summary>
     internal void AddTriangle(in Vertex a, in Vertex b, in Vertex c)
     {
@@ -168,10 +212,11 @@ public sealed class DrawList
 
     private Span<Vertex> Extend(int count)
     {
-        var first = vertices.Count;
+        var first = vertexCount;
         CurrentBatch().VertexCount += count;
-        CollectionsMarshal.SetCount(vertices, first + count);
-        return CollectionsMarshal.AsSpan(vertices)[first..];
+        if (first + count > vertices.Length) Array.Resize(ref vertices, Math.Max(first + count, 2 * vertices.Length));
+        vertexCount = first + count;
+        return vertices.AsSpan(first, count);
     }
 
     private ref Batch CurrentBatch()
@@ -191,7 +236,10 @@ public sealed class DrawList
         }
 
         pass.BatchCount++;
-        batches.Add(new Batch(texture, shading, value, Clip, vertices.Count, 0));
+        batches.Add(new Batch(texture, shading, value, Clip, vertexCount, 0));
         return ref CollectionsMarshal.AsSpan(batches)[^1];
     }
+
+    /// <summary>Kept corners as the list laid them: from which corner, how many, and under what stamp.</summary>
+    private readonly record struct Laid(int First, int Count, long Stamp);
 }

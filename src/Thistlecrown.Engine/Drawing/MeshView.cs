@@ -18,6 +18,7 @@ public sealed class MeshView : ModelView
     // The corners of a two-sided mesh's triangles in their order, as the drawn points were when they were laid out.
     private Vertex[] laidOut = [];
     private int[]? laidOutFrom;
+    private long laidOutStamp;
 
     /// <summary>Which of the scene's light maps tints the mesh's points, if any.</summary>
     public int LightMapIndex { get; set; } = -1;
@@ -50,7 +51,7 @@ public sealed class MeshView : ModelView
         if (!Mesh.OneSided)
         {
             if (!ReferenceEquals(laidOutFrom, triangles)) LayOut(triangles);
-            list.AddTriangles(laidOut);
+            list.AddKept(laidOut, laidOutStamp);
             return;
         }
 
@@ -68,7 +69,7 @@ public sealed class MeshView : ModelView
         var count = triangles.Length / 3 * 3;
         if (laidOut.Length != count) laidOut = new Vertex[count];
         for (var i = 0; i < count; i++) laidOut[i] = drawn[triangles[i]];
-        laidOutFrom = triangles;
+        (laidOutFrom, laidOutStamp) = (triangles, DrawList.NewStamps());
     }
 
     /// <returns>Whether the corners had to be found again.</returns>

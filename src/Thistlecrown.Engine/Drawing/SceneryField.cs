@@ -30,6 +30,7 @@ public sealed class SceneryField : ModelView
     private readonly List<Vertex> drawn = [];
     private readonly List<(Texture? Texture, int Corners)> drawnRuns = [];
     private (int Seen, Quaternion Turn, Color Tint, bool IsAdditive) drawnFrom;
+    private long drawnStamps;
 
     // What the pictures in view were last found from. A battle's camera rests between its moves, and the field rarely moves at all.
     private (SceneCamera? Camera, Matrix4x4 View, Matrix4x4 ToWorld, bool IsOrthographic, float HalfHeight, float FieldOfView,
@@ -62,6 +63,7 @@ public sealed class SceneryField : ModelView
             drawn.AddRange(list.Vertices[before..]);
             AddToRuns(sprite.Texture, list.Vertices.Length - before);
         }
+        drawnStamps = DrawList.NewStamps(drawnRuns.Count);
     }
 
     private void AddToRuns(Texture? texture, int corners)
@@ -74,10 +76,11 @@ public sealed class SceneryField : ModelView
     private void AddDrawn(DrawList list)
     {
         var corners = CollectionsMarshal.AsSpan(drawn);
-        foreach (var (texture, count) in drawnRuns)
+        for (var i = 0; i < drawnRuns.Count; i++)
         {
+            var (texture, count) = drawnRuns[i];
             list.Texture = texture;
-            list.AddTriangles(corners[..count]);
+            list.AddKept(corners[..count], drawnStamps + i);
             corners = corners[count..];
         }
     }

@@ -331,6 +331,37 @@ public sealed class DrawingTests : PresentationTest
     }
 
     [Fact]
+    public void Meshes_that_stood_still_and_then_trade_places_in_the_list_each_show_their_own_corners()
+    {
+        AddCamera();
+        var (left, right) = (Sheet("Left", x: -2, order: 0), Sheet("Right", x: 2, order: 1));
+        var before = StandStill();
+
+        (left.SortingOrder, right.SortingOrder) = (1, 0);
+        Assert.Equal([.. before[6..], .. before[..6]], Display.BuildFrame().Vertices.ToArray());
+        StandStill();
+
+        left.Opacity = 0.5f;
+        right.Owner.Position += Vector3.UnitY;
+        var moved = Display.BuildFrame().Vertices.ToArray();
+        Assert.Equal((before[6].Position + Vector3.UnitY, 128u), (moved[0].Position, moved[6].Color >> 24));
+
+        static MeshView Sheet(string name, float x, int order)
+        {
+            var view = SceneObject.Spawn(name).Add<MeshView>();
+            (view.Mesh, view.SortingOrder, view.Owner.Position) = (Mesh.Upright(2, 2), order, new(x, 0, 0));
+            return view;
+        }
+
+        static Vertex[] StandStill()
+        {
+            var before = Display.BuildFrame().Vertices.ToArray();
+            for (var i = 0; i < 3; i++) Assert.Equal(before, Display.BuildFrame().Vertices.ToArray());
+            return before;
+        }
+    }
+
+    [Fact]
     public void A_scenery_field_shows_what_the_camera_sees_as_it_turns()
     {
         var camera = AddCamera(orthographic: false);

@@ -24,20 +24,35 @@ public class KeptDrawingTests : WidgetTest
         Step();
     }
 
-    public static TheoryData<string> Changes =>
+    private static readonly string[] AllChanges =
     [
         "parent's alpha", "panel's alpha", "parent switched off", "parent's object hidden and shown", "label's text", "label's colour",
         "label's size", "label moved", "parent moved", "sprite's name", "sprite's fill", "sprite's colour", "sprite flipped",
         "sprite switched off", "button switched off", "panel clips", "window opened",
     ];
 
+    /// <summary>
+    /// Each change, in the frame after the shapes were first kept, and after frames in which the list left the kept shapes where the
+    /// frame before had laid them.
+    /// </summary>
+    public static TheoryData<string, int> Changes
+    {
+        get
+        {
+            var changes = new TheoryData<string, int>();
+            foreach (var change in AllChanges) changes.Add(change, 1);
+            foreach (var change in AllChanges) changes.Add(change, 3);
+            return changes;
+        }
+    }
+
     [Theory]
     [MemberData(nameof(Changes))]
-    public void A_frame_after_a_change_shows_the_change(string change)
+    public void A_frame_after_a_change_shows_the_change(string change, int framesAlike)
     {
         Display.ChecksKeptSights = false;
         var before = Corners();
-        Assert.Equal(before, Corners());
+        for (var i = 0; i < framesAlike; i++) Assert.Equal(before, Corners());
 
         Change(change);
         var kept = Corners();
@@ -86,6 +101,52 @@ public class KeptDrawingTests : WidgetTest
 
         seeThrough.Window = null;
         Assert.DoesNotContain(Display.BuildFrame().Batches.ToArray(), batch => batch.Shading == Shading.Window);
+    }
+
+    [Fact]
+    public void Widgets_that_take_each_others_places_in_the_list_show_their_own_shapes()
+    {
+        Display.ChecksKeptSights = false;
+        var (red, blue) = (Gem(new(1, 0, 0, 1), x: -100, depth: 1), Gem(new(0, 0, 1, 1), x: 100, depth: 2));
+        var before = StandStill();
+
+        // Both lay as many corners as the other, each where the other lay.
+        (red.Depth, blue.Depth) = (2, 1);
+        Assert.NotEqual(before, AssertKeptIsFresh());
+        StandStill();
+
+        red.Enabled = false;
+        AssertKeptIsFresh();
+        StandStill();
+
+        red.Enabled = true;
+        blue.Owner.LocalPosition += new Vector3(0, 10, 0);
+        AssertKeptIsFresh();
+    }
+
+    private AtlasSprite Gem(Color color, float x, int depth)
+    {
+        var gem = Put<AtlasSprite>(panel.Owner, x: x, y: -150, name: $"gem {depth}");
+        (gem.Atlas, gem.SpriteName, gem.Color, gem.Depth) = (atlas, "gem", color, depth);
+        return gem;
+    }
+
+    /// <summary>Frames in which nothing changes, so that the list comes to leave the kept shapes where they lie.</summary>
+    private static List<object> StandStill()
+    {
+        var before = Corners();
+        for (var i = 0; i < 3; i++) Assert.Equal(before, Corners());
+        return before;
+    }
+
+    /// <summary>Checks the next frame against one painted afresh.</summary>
+    private static List<object> AssertKeptIsFresh()
+    {
+        var kept = Corners();
+        Display.ChecksKeptSights = true;
+        Assert.Equal(Corners(), kept);
+        Display.ChecksKeptSights = false;
+        return kept;
     }
 
     /// <summary>The frame's corners and batches, with their clips.</summary>
