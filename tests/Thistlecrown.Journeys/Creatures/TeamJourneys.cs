@@ -200,6 +200,40 @@ public sealed class TeamJourneys : Journey
     }, FillList);
 
     /// <summary>
+    /// The team's window opened again takes up the rows of icons that the last one left, scrolled through, recycled and with a
+    /// creature opened from them, and comes out the same to the bit as a window whose rows are all made anew.
+    /// </summary>
+    [Fact]
+    public void The_window_opened_again_takes_up_the_last_ones_rows_and_looks_as_a_new_one() => PlayOnScreen(player =>
+    {
+        OpenEditor(player);
+        ScrollThrough(player);
+        var first = Rows();
+        player.OpenCreature(Spares.First().UniqueIndex).Click("Back").Click("Back").Sees("Adventure");
+        Assert.All(first, row => Assert.False(row.IsDestroyed || row.ActiveInTree));
+
+        OpenEditor(player).Wait(1);
+        var (again, takenUp) = (Capture(), Rows());
+        Assert.Equal(first.Count, takenUp.Count);
+        Assert.Subset(first.ToHashSet(), takenUp.ToHashSet());
+        player.Click("Back").Sees("Adventure");
+
+        // Without the rows kept, the window makes its own.
+        takenUp[0].Root.DestroyNow();
+        OpenEditor(player).Wait(1);
+        Assert.DoesNotContain(Rows(), first.Contains);
+        Assert.True(again.AsSpan().SequenceEqual(Capture()), "The rows taken up came out otherwise than new ones.");
+
+        static List<SceneObject> Rows()
+        {
+            var list = Editor.CreatureMenuElement.CreatureScrollView;
+            return [.. Enumerable.Range(0, list.itemPoolCount).Select(slot => list.GetItemSlotObj(slot)!)];
+        }
+
+        static byte[] Capture() => ((GameWindow)Display.BackEnd).Capture().Pixels;
+    }, FillList);
+
+    /// <summary>
     /// Draws the screen as it is and with every cell given back the depths of its template, and gives both counts of batches once their
     /// pixels agree to the bit; cells whose parts overlap must come out otherwise when their parts draw in the reverse order.
     /// </summary>
