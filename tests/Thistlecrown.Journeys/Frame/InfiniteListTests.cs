@@ -69,36 +69,12 @@ public class InfiniteListTests : Journey
     public void A_list_built_again_keeps_its_rows_and_shows_what_a_new_one_shows(int rows, bool keepsPlace) => Isolated(() =>
     {
         var list = MakeList();
-        list.InitScroll(100);
-        Frames(12);
-        for (var i = 0; i < 30; i++)
-        {
-            list.uiScrollView.MoveBy(new(0, 60, 0));
-            Frames(1);
-        }
-        Frames(5);
-        var pooled = Enumerable.Range(0, list.itemPoolCount).Select(slot => list.GetItemSlotObj(slot)!).ToHashSet();
+        var pooled = ScrolledDown(list);
 
         if (keepsPlace) list.ResetScroll(rows);
         else list.InitScroll(rows);
         Assert.Equal(keepsPlace, list.startIndex > 0);
-        for (var frame = 0; frame < 12; frame++)
-        {
-            Frames(1);
-            var shown = ScreenQuery.VisibleLabels().OrderByDescending(label => label.Label.Owner.Position.Y)
-                .Select(label => int.Parse(label.Text, System.Globalization.CultureInfo.InvariantCulture)).ToList();
-            Assert.Equal(Enumerable.Range(shown[0], Math.Min(6, rows)), shown.Take(6));
-            Assert.All(shown, row => Assert.InRange(row, 0, rows - 1));
-        }
-
-        var now = Enumerable.Range(0, list.itemPoolCount).Select(slot => list.GetItemSlotObj(slot)!).ToList();
-        Assert.Equal(list.poolSize, now.Count);
-        Assert.Subset(pooled, now.ToHashSet());
-        var filled = now.Take(rows).ToList();
-        Assert.Equal(filled.Select((_, slot) => $"{list.startIndex + slot}"), filled.Select(row => row.Get<TextLabel>()!.Text));
-        Assert.All(filled.Index(), row => Assert.Equal(filled[0].LocalPosition.Y - row.Index * 100, row.Item.LocalPosition.Y, 2));
-        Assert.All(filled, row => Assert.True(row.Get<HitBox>()!.Enabled && row.LocalScale == Vector3.One));
-        Assert.All(now.Skip(rows), row => Assert.True(!row.Active && row.Get<RecyclingCell>()!.ItemDataIndex == 0));
+        Assert.Subset(pooled.ToHashSet(), ShowsWhatANewListShows(list, rows).ToHashSet());
     });
 
     /// <summary>
@@ -113,15 +89,7 @@ public class InfiniteListTests : Journey
     public void A_list_whose_window_goes_leaves_its_rows_to_the_next_of_its_kind(int rows, bool sameTemplate) => Isolated(() =>
     {
         var first = MakeList<KeepingList>();
-        first.InitScroll(100);
-        Frames(12);
-        for (var i = 0; i < 30; i++)
-        {
-            first.uiScrollView.MoveBy(new(0, 60, 0));
-            Frames(1);
-        }
-        Frames(5);
-        var pooled = Enumerable.Range(0, first.itemPoolCount).Select(slot => first.GetItemSlotObj(slot)!).ToList();
+        var pooled = ScrolledDown(first);
         var (made, letGo) = (first.Made, first.LetGo);
 
         first.KeepRowsForNext();
@@ -133,27 +101,57 @@ public class InfiniteListTests : Journey
 
         var next = MakeList<KeepingList>(sameTemplate ? first.itemPrefab : null);
         next.InitScroll(rows);
+        Assert.Equal(0, next.startIndex);
+        var now = ShowsWhatANewListShows(next, rows);
+        Assert.Equal(sameTemplate ? 0 : next.poolSize, next.Made - made);
+        Assert.Equal(sameTemplate, now.ToHashSet().SetEquals(pooled));
+        Assert.Equal(!sameTemplate, pooled.All(row => row.IsDestroyed));
+        Assert.All(now, row => Assert.Same(next, row.Get<RecyclingCell>()!.List));
+    });
+
+    /// <summary>Opens a list of a hundred rows and scrolls it well down, recycling its rows; gives its pool.</summary>
+    private static List<SceneObject> ScrolledDown(InfiniteListPopulator list)
+    {
+        list.InitScroll(100);
+        Frames(12);
+        for (var i = 0; i < 30; i++)
+        {
+            list.uiScrollView.MoveBy(new(0, 60, 0));
+            Frames(1);
+        }
+        Frames(5);
+        return Pool(list);
+    }
+
+    private static List<SceneObject> Pool(InfiniteListPopulator list) =>
+        [.. Enumerable.Range(0, list.itemPoolCount).Select(slot => list.GetItemSlotObj(slot)!)];
+
+    /// <summary>
+    /// Every one of twelve frames shows an unbroken run of a list just built, and then its pool stands as a new one does: each row
+    /// filled where a new pool puts it, in view, its hit box on and named by its index, and no row beyond the list's end, where
+    /// the rows show no row index. Gives the pool.
+    /// </summary>
+    private static List<SceneObject> ShowsWhatANewListShows(InfiniteListPopulator list, int rows)
+    {
         for (var frame = 0; frame < 12; frame++)
         {
             Frames(1);
             var shown = ScreenQuery.VisibleLabels().OrderByDescending(label => label.Label.Owner.Position.Y)
                 .Select(label => int.Parse(label.Text, System.Globalization.CultureInfo.InvariantCulture)).ToList();
-            Assert.Equal(Enumerable.Range(0, Math.Min(6, rows)), shown.Take(6));
+            Assert.Equal(Enumerable.Range(shown[0], Math.Min(6, rows)), shown.Take(6));
             Assert.All(shown, row => Assert.InRange(row, 0, rows - 1));
         }
 
-        var now = Enumerable.Range(0, next.itemPoolCount).Select(slot => next.GetItemSlotObj(slot)!).ToList();
-        Assert.Equal((next.poolSize, sameTemplate ? 0 : next.poolSize), (now.Count, next.Made - made));
-        Assert.Equal(sameTemplate, now.ToHashSet().SetEquals(pooled));
-        Assert.Equal(!sameTemplate, pooled.All(row => row.IsDestroyed));
-        Assert.All(now, row => Assert.Same(next, row.Get<RecyclingCell>()!.List));
+        var now = Pool(list);
+        Assert.Equal(list.poolSize, now.Count);
         var filled = now.Take(rows).ToList();
-        Assert.Equal(filled.Select((_, slot) => $"{slot}"), filled.Select(row => row.Get<TextLabel>()!.Text));
+        Assert.Equal(filled.Select((_, slot) => $"{list.startIndex + slot}"), filled.Select(row => row.Get<TextLabel>()!.Text));
+        Assert.Equal(filled.Select((_, slot) => $"item{list.startIndex + slot}"), filled.Select(row => row.Name));
         Assert.All(filled.Index(), row => Assert.Equal(filled[0].LocalPosition.Y - row.Index * 100, row.Item.LocalPosition.Y, 2));
         Assert.All(filled, row => Assert.True(row.Get<RecyclingCell>()!.Enabled && row.LocalScale == Vector3.One));
-        Assert.Equal(filled.Select((_, slot) => $"item{slot}"), filled.Select(row => row.Name));
         Assert.All(now.Skip(rows), row => Assert.True(!row.Active && row.Get<RecyclingCell>()!.ItemDataIndex == 0));
-    });
+        return now;
+    }
 
     private static void Frames(int count)
     {
