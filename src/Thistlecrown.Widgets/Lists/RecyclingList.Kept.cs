@@ -1,13 +1,10 @@
 namespace Thistlecrown.Widgets;
 
 // The rows that a list of some kind leaves behind when its window goes, for the next list of that kind to take up.
-public abstract partial class RecyclingList
+public abstract partial class RecyclingList : IKeepsForNext
 {
     /// <summary>The rows left by the last list of each kind that kept them, with the template that they were made from.</summary>
     private static Dictionary<Type, (SceneObject Template, List<RecyclingRow> Rows)> keptRows = [];
-
-    /// <summary>Holds the kept rows, switched off, across scenes; a new game's stage starts without it.</summary>
-    private static SceneObject? keeper;
 
     /// <summary>
     /// Whether the rows of this kind of list outlive the window that it lies in, so that the window opened again makes none: the
@@ -19,29 +16,22 @@ public abstract partial class RecyclingList
     /// Leaves the pool's rows for the next list of this kind, if it keeps them; its window is about to go. A kept row shows
     /// nothing: it is switched off, its hooks told so, and it has let go of what holds pictures of its own.
     /// </summary>
-    public void KeepRowsForNext()
+    public void LeaveForNext()
     {
         if (!KeepsRowsForNext || itemPrefab == null || Owner.IsDestroyed) return;
 
         var rows = itemsPool.Select(item => item.Get<RecyclingCell>()).OfType<RecyclingRow>().ToList();
         if (rows.Count == 0) return;
 
-        if (keeper == null || keeper.IsDestroyed)
-        {
-            keeper = SceneObject.Spawn("Kept rows");
-            keeper.KeepAcrossScenes();
-            keeper.Active = false;
-        }
-
-        if (keptRows.Remove(GetType(), out var older)) older.Rows.ForEach(row => row.Owner.DestroyNow());
+        if (keptRows.Remove(GetType(), out var older)) DestroyKept(older.Rows);
         foreach (var row in rows)
         {
             row.Owner.Active = false;
             LetRowGo(row);
-            row.Owner.AttachTo(keeper, keepWorld: false);
+            row.Owner.AttachTo(KeptForNext.Holder, keepWorld: false);
             row.List = null;
         }
-        itemsPool.RemoveAll(item => item.Parent == keeper);
+        itemsPool.RemoveAll(item => KeptForNext.Holds(item));
         keptRows[GetType()] = (itemPrefab, rows);
     }
 
@@ -53,10 +43,10 @@ public abstract partial class RecyclingList
     {
         if (!KeepsRowsForNext || !keptRows.TryGetValue(GetType(), out var kept)) return null;
 
-        if (!ReferenceEquals(kept.Template, itemPrefab) || keeper == null || keeper.IsDestroyed)
+        if (!ReferenceEquals(kept.Template, itemPrefab) || !kept.Rows.TrueForAll(row => KeptForNext.Holds(row.Owner)))
         {
             keptRows.Remove(GetType());
-            kept.Rows.Where(row => !row.IsDestroyed).ToList().ForEach(row => row.Owner.DestroyNow());
+            DestroyKept(kept.Rows);
             return null;
         }
 
@@ -71,5 +61,10 @@ public abstract partial class RecyclingList
         (row.itemNumber, row.List, row.panel) = (slot, this, _uiPanel != null ? _uiPanel : _uiScrollView.Panel);
         row.Renew();
         return row;
+    }
+
+    private static void DestroyKept(List<RecyclingRow> rows)
+    {
+        foreach (var row in rows.Where(row => KeptForNext.Holds(row.Owner)).ToList()) row.Owner.DestroyNow();
     }
 }

@@ -201,34 +201,36 @@ public sealed class TeamJourneys : Journey
 
     /// <summary>
     /// The team's window opened again takes up the rows of icons that the last one left, scrolled through, recycled and with a
-    /// creature opened from them, and comes out the same to the bit as a window whose rows are all made anew.
+    /// creature opened from them, and its team's places, and comes out the same to the bit as a window whose rows and places are all
+    /// made anew.
     /// </summary>
     [Fact]
     public void The_window_opened_again_takes_up_the_last_ones_rows_and_looks_as_a_new_one() => PlayOnScreen(player =>
     {
         OpenEditor(player);
         ScrollThrough(player);
-        var first = Rows();
+        var first = Rows().Concat(Places()).ToList();
         player.OpenCreature(Spares.First().UniqueIndex).Click("Back").Click("Back").Sees("Adventure");
-        Assert.All(first, row => Assert.False(row.IsDestroyed || row.ActiveInTree));
+        Assert.All(first, part => Assert.False(part.IsDestroyed || part.ActiveInTree));
 
         OpenEditor(player).Wait(1);
-        var (again, takenUp) = (Capture(), Rows());
-        Assert.Equal(first.Count, takenUp.Count);
-        Assert.Subset(first.ToHashSet(), takenUp.ToHashSet());
+        var (again, takenUp) = (Capture(), Rows().Concat(Places()).ToList());
+        Assert.Equal(first.ToHashSet(), takenUp.ToHashSet());
         player.Click("Back").Sees("Adventure");
 
-        // Without the rows kept, the window makes its own.
+        // Without what was kept, the window makes its own.
         takenUp[0].Root.DestroyNow();
         OpenEditor(player).Wait(1);
-        Assert.DoesNotContain(Rows(), first.Contains);
-        Assert.True(again.AsSpan().SequenceEqual(Capture()), "The rows taken up came out otherwise than new ones.");
+        Assert.DoesNotContain(Rows().Concat(Places()), first.Contains);
+        Assert.True(again.AsSpan().SequenceEqual(Capture()), "The rows and places taken up came out otherwise than new ones.");
 
         static List<SceneObject> Rows()
         {
             var list = Editor.CreatureMenuElement.CreatureScrollView;
             return [.. Enumerable.Range(0, list.itemPoolCount).Select(slot => list.GetItemSlotObj(slot)!)];
         }
+
+        static IEnumerable<SceneObject> Places() => Scenes.FindFirst<CreatureTeamMenuElement>()!.m_TrsCreatureCardParent.Children;
 
         static byte[] Capture() => ((GameWindow)Display.BackEnd).Capture().Pixels;
     }, FillList);

@@ -92,7 +92,7 @@ public class InfiniteListTests : Journey
         var pooled = ScrolledDown(first);
         var (made, letGo) = (first.Made, first.LetGo);
 
-        first.KeepRowsForNext();
+        first.LeaveForNext();
         first.Owner.Root.DestroyNow();
         Frames(1);
         Assert.All(pooled, row => Assert.True(!row.IsDestroyed && !row.ActiveInTree));

@@ -21,12 +21,12 @@ public sealed partial class UIControlManager
         m_CurrentWindow.Add(key, value);
     }
 
-    /// <summary>Unregisters a window and destroys it at once. Its lists of a kind that keeps rows leave them for the next.</summary>
+    /// <summary>Unregisters a window and destroys it at once; what its parts keep for the next window is left first.</summary>
     public void RemoveWindow(enUIType key)
     {
         if (!m_CurrentWindow.Remove(key, out var window) || window == null) return;
 
-        foreach (var list in window.Owner.AllBelow<RecyclingList>(inactiveToo: true)) list.KeepRowsForNext();
+        foreach (var part in window.Owner.AllBelow<IKeepsForNext>(inactiveToo: true)) part.LeaveForNext();
         window.Owner.DestroyNow();
     }
 
