@@ -265,6 +265,9 @@ public abstract partial class RecyclingList : Component
 
     private RecyclingCell MakeCell(int slot, bool isHeader)
     {
+        var kept = isHeader ? null : TakeKeptRow(slot);
+        if (kept != null) return kept;
+
         var item = (isHeader ? sectionPrefab : itemPrefab)!.Clone(_uiGrid != null ? _uiGrid.Owner : null);
         item.Active = false;
         item.Tag = isHeader ? listSectionTag : listItemTag;

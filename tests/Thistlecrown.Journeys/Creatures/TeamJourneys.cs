@@ -200,6 +200,42 @@ public sealed class TeamJourneys : Journey
     }, FillList);
 
     /// <summary>
+    /// The team's window opened again takes up the rows of icons that the last one left, scrolled through, recycled and with a
+    /// creature opened from them, and its team's places, and comes out the same to the bit as a window whose rows and places are all
+    /// made anew.
+    /// </summary>
+    [Fact]
+    public void The_window_opened_again_takes_up_the_last_ones_rows_and_looks_as_a_new_one() => PlayOnScreen(player =>
+    {
+        OpenEditor(player);
+        ScrollThrough(player);
+        var first = Rows().Concat(Places()).ToList();
+        player.OpenCreature(Spares.First().UniqueIndex).Click("Back").Click("Back").Sees("Adventure");
+        Assert.All(first, part => Assert.False(part.IsDestroyed || part.ActiveInTree));
+
+        OpenEditor(player).Wait(1);
+        var (again, takenUp) = (Capture(), Rows().Concat(Places()).ToList());
+        Assert.Equal(first.ToHashSet(), takenUp.ToHashSet());
+        player.Click("Back").Sees("Adventure");
+
+        // Without what was kept, the window makes its own.
+        takenUp[0].Root.DestroyNow();
+        OpenEditor(player).Wait(1);
+        Assert.DoesNotContain(Rows().Concat(Places()), first.Contains);
+        Assert.True(again.AsSpan().SequenceEqual(Capture()), "The rows and places taken up came out otherwise than new ones.");
+
+        static List<SceneObject> Rows()
+        {
+            var list = Editor.CreatureMenuElement.CreatureScrollView;
+            return [.. Enumerable.Range(0, list.itemPoolCount).Select(slot => list.GetItemSlotObj(slot)!)];
+        }
+
+        static IEnumerable<SceneObject> Places() => Scenes.FindFirst<CreatureTeamMenuElement>()!.m_TrsCreatureCardParent.Children;
+
+        static byte[] Capture() => ((GameWindow)Display.BackEnd).Capture().Pixels;
+    }, FillList);
+
+    /// <summary>
     /// Draws the screen as it is and with every cell given back the depths of its template, and gives both counts of batches once their
     /// pixels agree to the bit; cells whose parts overlap must come out otherwise when their parts draw in the reverse order.
     /// </summary>

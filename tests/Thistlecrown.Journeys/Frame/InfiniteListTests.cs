@@ -69,6 +69,49 @@ public class InfiniteListTests : Journey
     public void A_list_built_again_keeps_its_rows_and_shows_what_a_new_one_shows(int rows, bool keepsPlace) => Isolated(() =>
     {
         var list = MakeList();
+        var pooled = ScrolledDown(list);
+
+        if (keepsPlace) list.ResetScroll(rows);
+        else list.InitScroll(rows);
+        Assert.Equal(keepsPlace, list.startIndex > 0);
+        Assert.Subset(pooled.ToHashSet(), ShowsWhatANewListShows(list, rows).ToHashSet());
+    });
+
+    /// <summary>
+    /// A list of a kind that keeps its rows leaves them, when its window goes, to the next list of its kind made from the same
+    /// template: the rows, scrolled and recycled as they were, are switched off and let go of their pictures meanwhile, and the next
+    /// list makes none and shows what a list built anew shows. A list from another template makes its own, and the rows kept go.
+    /// </summary>
+    [Theory]
+    [InlineData(100, true)]
+    [InlineData(3, true)]
+    [InlineData(100, false)]
+    public void A_list_whose_window_goes_leaves_its_rows_to_the_next_of_its_kind(int rows, bool sameTemplate) => Isolated(() =>
+    {
+        var first = MakeList<KeepingList>();
+        var pooled = ScrolledDown(first);
+        var (made, letGo) = (first.Made, first.LetGo);
+
+        first.LeaveForNext();
+        first.Owner.Root.DestroyNow();
+        Frames(1);
+        Assert.All(pooled, row => Assert.True(!row.IsDestroyed && !row.ActiveInTree));
+        Assert.Equal(pooled.Count, first.LetGo - letGo);
+        Assert.Empty(ScreenQuery.VisibleLabels());
+
+        var next = MakeList<KeepingList>(sameTemplate ? first.itemPrefab : null);
+        next.InitScroll(rows);
+        Assert.Equal(0, next.startIndex);
+        var now = ShowsWhatANewListShows(next, rows);
+        Assert.Equal(sameTemplate ? 0 : next.poolSize, next.Made - made);
+        Assert.Equal(sameTemplate, now.ToHashSet().SetEquals(pooled));
+        Assert.Equal(!sameTemplate, pooled.All(row => row.IsDestroyed));
+        Assert.All(now, row => Assert.Same(next, row.Get<RecyclingCell>()!.List));
+    });
+
+    /// <summary>Opens a list of a hundred rows and scrolls it well down, recycling its rows; gives its pool.</summary>
+    private static List<SceneObject> ScrolledDown(InfiniteListPopulator list)
+    {
         list.InitScroll(100);
         Frames(12);
         for (var i = 0; i < 30; i++)
@@ -77,11 +120,19 @@ public class InfiniteListTests : Journey
             Frames(1);
         }
         Frames(5);
-        var pooled = Enumerable.Range(0, list.itemPoolCount).Select(slot => list.GetItemSlotObj(slot)!).ToHashSet();
+        return Pool(list);
+    }
 
-        if (keepsPlace) list.ResetScroll(rows);
-        else list.InitScroll(rows);
-        Assert.Equal(keepsPlace, list.startIndex > 0);
+    private static List<SceneObject> Pool(InfiniteListPopulator list) =>
+        [.. Enumerable.Range(0, list.itemPoolCount).Select(slot => list.GetItemSlotObj(slot)!)];
+
+    /// <summary>
+    /// Every one of twelve frames shows an unbroken run of a list just built, and then its pool stands as a new one does: each row
+    /// filled where a new pool puts it, in view, its hit box on and named by its index, and no row beyond the list's end, where
+    /// the rows show no row index. Gives the pool.
+    /// </summary>
+    private static List<SceneObject> ShowsWhatANewListShows(InfiniteListPopulator list, int rows)
+    {
         for (var frame = 0; frame < 12; frame++)
         {
             Frames(1);
@@ -91,34 +142,37 @@ public class InfiniteListTests : Journey
             Assert.All(shown, row => Assert.InRange(row, 0, rows - 1));
         }
 
-        var now = Enumerable.Range(0, list.itemPoolCount).Select(slot => list.GetItemSlotObj(slot)!).ToList();
+        var now = Pool(list);
         Assert.Equal(list.poolSize, now.Count);
-        Assert.Subset(pooled, now.ToHashSet());
         var filled = now.Take(rows).ToList();
         Assert.Equal(filled.Select((_, slot) => $"{list.startIndex + slot}"), filled.Select(row => row.Get<TextLabel>()!.Text));
+        Assert.Equal(filled.Select((_, slot) => $"item{list.startIndex + slot}"), filled.Select(row => row.Name));
         Assert.All(filled.Index(), row => Assert.Equal(filled[0].LocalPosition.Y - row.Index * 100, row.Item.LocalPosition.Y, 2));
-        Assert.All(filled, row => Assert.True(row.Get<HitBox>()!.Enabled && row.LocalScale == Vector3.One));
+        Assert.All(filled, row => Assert.True(row.Get<RecyclingCell>()!.Enabled && row.LocalScale == Vector3.One));
         Assert.All(now.Skip(rows), row => Assert.True(!row.Active && row.Get<RecyclingCell>()!.ItemDataIndex == 0));
-    });
+        return now;
+    }
 
     private static void Frames(int count)
     {
         for (var i = 0; i < count; i++) GameLoop.Step(1 / 60f);
     }
 
-    private static NumberList MakeList()
+    private static NumberList MakeList() => MakeList<NumberList>();
+
+    private static T MakeList<T>(SceneObject? template = null) where T : InfiniteListPopulator, new()
     {
         var screen = SceneObject.Spawn("Screen");
         ScreenRoot.SetUp(screen);
         var view = screen.AddChild("List");
         view.Add<WidgetPanel>().ClipTo(new(600));
 
-        var list = view.Add<NumberList>();
+        var list = view.Add<T>();
         list._uiScrollView = view.Add<ScrollView>();
         list._uiGrid = view.AddChild("Grid").Add<GridLayout>();
         list._uiGrid.Arrangement = Arrangement.Vertical;
-        list.itemPrefab = SceneObject.Draft("Row");
-        list.itemPrefab.Add<InfiniteItemBehavior>().backgroundSprite = list.itemPrefab.Add<TextLabel>();
+        list.itemPrefab = template != null ? template : SceneObject.Draft("Row");
+        if (template == null) list.itemPrefab.Add<InfiniteItemBehavior>().backgroundSprite = list.itemPrefab.Add<TextLabel>();
         return list;
     }
 
@@ -130,6 +184,35 @@ public class InfiniteListTests : Journey
         public override void RefreshItemVisable() { }
 
         protected override void CreateItem(InfiniteItemBehavior ItemBehavior) { }
+
+        protected override void PopulateListItemWithIndex(InfiniteItemBehavior Item, int dataIndex) =>
+            Item.Owner.Get<TextLabel>()!.Text = $"{dataIndex}";
+    }
+
+    /// <summary>A list of a kind that keeps its rows for the next, counting the rows that it makes and those that let go.</summary>
+    private sealed class KeepingList : InfiniteListPopulator
+    {
+        // Counted across the lists of the kind, as the rows go from one to the next.
+        public static int made;
+        public static int letGo;
+
+        public int Made => made;
+
+        public int LetGo => letGo;
+
+        protected override bool KeepsRowsForNext => true;
+
+        public override void itemClicked(SceneObject icon, int itemDataIndex) { }
+
+        public override void RefreshItemVisable() { }
+
+        protected override void CreateItem(InfiniteItemBehavior ItemBehavior) => made++;
+
+        protected override void LetRowGo(RecyclingRow row)
+        {
+            letGo++;
+            row.Owner.Get<TextLabel>()!.Text = "";
+        }
 
         protected override void PopulateListItemWithIndex(InfiniteItemBehavior Item, int dataIndex) =>
             Item.Owner.Get<TextLabel>()!.Text = $"{dataIndex}";

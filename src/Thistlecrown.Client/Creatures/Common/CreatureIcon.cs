@@ -268,6 +268,12 @@ public partial class CreatureIcon : Component
         Move(m_StartSprite, PopupStarsPosition);
     }
 
+    /// <summary>Lets go of the creature's head, as the icon stood when it was made; a fill shows one again.</summary>
+    public void LetHeadGo()
+    {
+        if (m_Creature2DSprite != null) m_Creature2DSprite.Sprite = null;
+    }
+
     private void ShowHead(Sprite? head)
     {
         if (m_Creature2DSprite != null) m_Creature2DSprite.Sprite = head;

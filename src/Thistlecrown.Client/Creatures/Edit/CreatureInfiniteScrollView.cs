@@ -138,6 +138,14 @@ public sealed partial class CreatureInfiniteScrollView : InfiniteListPopulator
 
     protected override void PopulateListItemWithIndex(InfiniteItemBehavior row, int dataIndex) => SetCreatureItem(row, dataIndex);
 
+    // The team's window is made anew at every opening, and its rows of icons were most of what it made.
+    protected override bool KeepsRowsForNext => true;
+
+    protected override void LetRowGo(RecyclingRow row)
+    {
+        foreach (var icon in ((InfiniteItemBehavior)row).ItemElementList) icon.LetHeadGo();
+    }
+
     private static bool IsLeader(CreatureItemInfo entry) => entry.CreatureKey == UserInfo.Instance.LeaderInfo.m_kCreatureKey;
 
     private static bool IsInTeam(CreatureItemInfo entry) => UserInfo.Instance.CreatureTeam.HasTempCreatureAll(entry.CreatureKey);

@@ -279,7 +279,8 @@ public sealed partial class CreatureTeamMenuElement : UIWindow
 
         for (var index = 0; index < GameRule.MaxMemberSlot; index++)
         {
-            var icon = CreatureIcon.Panel.Make(m_TrsCreatureCardParent, SetTransformType.Default)!;
+            var kept = TakeKeptPlace();
+            var icon = kept != null ? kept : CreatureIcon.Panel.Make(m_TrsCreatureCardParent, SetTransformType.Default)!;
             icon.Owner.Name = $"{index}";
             icon.Owner.LocalPosition =
                 new((index % PlacesPerRow - PlacesPerRow / 2) * PlaceSpacing, index < PlacesPerRow ? UpperRowY : LowerRowY, 0);

@@ -21,10 +21,13 @@ public sealed partial class UIControlManager
         m_CurrentWindow.Add(key, value);
     }
 
-    /// <summary>Unregisters a window and destroys it at once.</summary>
+    /// <summary>Unregisters a window and destroys it at once; what its parts keep for the next window is left first.</summary>
     public void RemoveWindow(enUIType key)
     {
-        if (m_CurrentWindow.Remove(key, out var window) && window != null) window.Owner.DestroyNow();
+        if (!m_CurrentWindow.Remove(key, out var window) || window == null) return;
+
+        foreach (var part in window.Owner.AllBelow<IKeepsForNext>(inactiveToo: true)) part.LeaveForNext();
+        window.Owner.DestroyNow();
     }
 
     public UIWindow? GetWindow(enUIType key) => m_CurrentWindow.TryGetValue(key, out var window) && window != null ? window : null;
