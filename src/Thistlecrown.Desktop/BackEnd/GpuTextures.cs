@@ -225,6 +225,23 @@ internal sealed unsafe class GpuTextures
         }
     }
 
+    /// <summary>
+    /// What the device holds, by how the frames have used it: drawn within the last two seconds, drawn before that and waiting to go,
+    /// sent ahead for the next steps and for the rest, none drawn yet; with the largest of each, their frames since last drawn.
+    /// </summary>
+    public string Describe(int largest)
+    {
+        string KindOf(Copy copy) => copy.IsOnlyPrepared ? copy.IsAwaited ? "ahead" : "ahead otherwise"
+            : IsDrawnWithin(copy, SceneChangeFrames) ? "drawn" : "waiting";
+        static string Named(Texture texture, Copy copy) =>
+            $"{(texture.Name is "" ? "" : texture.Name + " ")}{texture.Width}x{texture.Height} {copy.Bytes / 1048576.0:F1} "
+            + $"({Clock.Frame - copy.LastDrawn})";
+        var kinds = copies.GroupBy(pair => KindOf(pair.Value)).OrderByDescending(group => group.Sum(pair => pair.Value.Bytes));
+        return string.Join("; ", kinds.Select(group => $"{group.Key} {group.Sum(pair => pair.Value.Bytes) / 1048576.0:F1} MiB in "
+            + $"{group.Count()}: " + string.Join(", ", group.OrderByDescending(pair => pair.Value.Bytes).Take(largest)
+                .Select(pair => Named(pair.Key, pair.Value)))));
+    }
+
     /// <summary>Whether the device holds the texture, so that drawing it sends nothing.</summary>
     public bool Holds(Texture texture) => copies.ContainsKey(texture);
 
