@@ -12,6 +12,9 @@ internal static class BattleBench
     private const int Units = 10;
     private const int MeasuredSeconds = 20;
     private const int Battles = 50;
+
+    /// <summary>Plays so many battles in the memory runs instead, to look into a shortened run; no growth is told below ten.</summary>
+    private const string BattlesVariable = "THISTLECROWN_MEMORY_BATTLES";
     private const int Regions = 7;
     private const int MostClicksToLobby = 60;
     private const int SettledAfterBattles = 5;
@@ -73,13 +76,15 @@ internal static class BattleBench
     {
         using var window = Session.OpenWindow(width, height);
         using var watch = MemoryParts.StartWatching(window);
-        using var session = new Session(window, MakeRoomForLoot) { DrawsOneIn = 1, Sounds = true };
+        using var session = new Session(window, MakeRoomForLoot) { DrawsOneIn = 1, Sounds = true, Watch = watch };
         VisitEveryWindow(session, window);
         var resident = PlayBattles(session, window, watch);
         VisitEveryWindow(session, window);
         Console.Error.WriteLine($"  at the most: {watch.Highest}, {watch.When}");
+        Console.Error.WriteLine($"  its pictures: {watch.HighestTextures}");
         using var self = Process.GetCurrentProcess();
-        return [self.PeakWorkingSet64 / 1e6, resident[Battles] / resident[SettledAfterBattles]];
+        var growth = resident.Count > 1 ? resident[resident.Keys.Max()] / resident[SettledAfterBattles] : double.NaN;
+        return [self.PeakWorkingSet64 / 1e6, growth];
     }
 
     public static double[] Memory() => Memory(Display.DesignWidth, Display.DesignHeight);
@@ -95,10 +100,11 @@ internal static class BattleBench
     {
         using var window = Session.OpenWindow();
         using var watch = MemoryParts.StartWatching(window);
-        using var session = new Session(window, MakeRoomForLoot) { DrawsOneIn = 1, Sounds = true };
+        using var session = new Session(window, MakeRoomForLoot) { DrawsOneIn = 1, Sounds = true, Watch = watch };
         Console.Error.WriteLine($"  logged on: {MemoryParts.Now(window)}");
         PlayBattles(session, window, watch);
         Console.Error.WriteLine($"  at the most: {watch.Highest}, {watch.When}");
+        Console.Error.WriteLine($"  its pictures: {watch.HighestTextures}");
         using var self = Process.GetCurrentProcess();
         return [self.PeakWorkingSet64 / 1e6];
     }
@@ -117,7 +123,8 @@ internal static class BattleBench
         }
 
         var resident = new Dictionary<int, double>();
-        for (var battle = 1; battle <= Battles; battle++)
+        var battles = int.TryParse(Environment.GetEnvironmentVariable(BattlesVariable), out var asked) ? asked : Battles;
+        for (var battle = 1; battle <= battles; battle++)
         {
             // Every battle is another stage, so that new maps, monsters and effects keep coming.
             GameOption.intance.Gamespeed = GameSpeedButtonsState.SPPED3X;
@@ -138,7 +145,7 @@ internal static class BattleBench
     {
         // The starts that need an account of their own are left out: this one plays on with the same account.
         var record = new TourRecord();
-        var found = TourStart.All.Where(start => start.Prepare == null).Select(start => WindowTour.Explore(start, session, [], record))
+        var found = TourStart.Chosen.Where(start => start.Prepare == null).Select(start => WindowTour.Explore(start, session, [], record))
             .ToList();
         var (first, again) = (found.Sum(tour => tour.First.Count), found.Sum(tour => tour.Again.Count));
         Console.Error.WriteLine($"  after the windows ({first} opened, {again} of them again): {MemoryParts.Now(window)}");

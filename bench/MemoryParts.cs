@@ -116,12 +116,15 @@ internal readonly record struct MemoryParts(double Resident, double Anonymous, d
         private readonly CancellationTokenSource stop = new();
         private readonly Status status = new();
         private readonly Thread thread;
+        private readonly GameWindow window;
         private string scene = "";
         private double seconds;
         private int stage;
+        private volatile bool wantsTextures;
 
         public Watch(GameWindow window)
         {
+            this.window = window;
             thread = new(() =>
             {
                 while (!stop.Token.WaitHandle.WaitOne(100))
@@ -130,7 +133,7 @@ internal readonly record struct MemoryParts(double Resident, double Anonymous, d
                     if (status.Megabytes("VmRSS"u8) <= Highest.Resident) continue;
 
                     Highest = MemoryParts.Now(status, window);
-                    (scene, seconds, stage) = (Scenes.CurrentName, Clock.RealNow, Stage);
+                    (scene, seconds, stage, wantsTextures) = (Scenes.CurrentName, Clock.RealNow, Stage, true);
                 }
             })
             { IsBackground = true };
@@ -138,6 +141,18 @@ internal readonly record struct MemoryParts(double Resident, double Anonymous, d
         }
 
         public MemoryParts Highest { get; private set; }
+
+        /// <summary>What the device held of pictures by kind, the largest of each, in the frame after the most was resident.</summary>
+        public string HighestTextures { get; private set; } = "";
+
+        /// <summary>Takes the pictures' parts on the game's thread, after a frame, if the most was resident since the last.</summary>
+        public void AfterFrame()
+        {
+            if (!wantsTextures) return;
+
+            wantsTextures = false;
+            HighestTextures = window.DescribeTextures(largest: 4);
+        }
 
         /// <summary>Where the game was when the most was resident.</summary>
         public string When => $"in the scene {scene}, at {seconds:F0} s of game time, after {stage} battles";

@@ -54,6 +54,9 @@ internal sealed class Session : IDisposable
 
     public bool Paced { get; set; }
 
+    /// <summary>Watches the memory, and is told after each frame, on the game's thread.</summary>
+    public MemoryParts.Watch? Watch { get; set; }
+
     /// <summary>How many frames have run, and how long they took, from the launch on: beside the wall time, what the bench's own
     /// work between frames costs.</summary>
     public (int Count, double Milliseconds) FramesRun { get; private set; }
@@ -118,6 +121,7 @@ internal sealed class Session : IDisposable
         FramesRun = (FramesRun.Count + 1, FramesRun.Milliseconds + milliseconds);
         OnFrame?.Invoke(new(milliseconds, GC.GetAllocatedBytesForCurrentThread() - allocated, waited));
         waited = 0;
+        Watch?.AfterFrame();
     }
 
     /// <summary>Mixes a frame's worth of the game's sound, which goes nowhere.</summary>

@@ -123,6 +123,12 @@ public sealed class GameWindow : IDisplayBackEnd, IDisposable
     /// <summary>What of that was sent ahead and no frame has drawn yet: for the player's next steps, and the others.</summary>
     public (long Awaited, long Others) UndrawnTextureBytes => renderer.UndrawnTextureBytes;
 
+    /// <summary>
+    /// What the graphics device holds of textures by how the frames use them, the largest of each kind by name, for figures that look
+    /// into memory; on the game's thread only.
+    /// </summary>
+    public string DescribeTextures(int largest) => renderer.DescribeTextures(largest);
+
     public string Clipboard
     {
         get => Raylib.GetClipboardText_() ?? "";

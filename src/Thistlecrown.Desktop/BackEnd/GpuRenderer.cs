@@ -147,6 +147,9 @@ internal sealed unsafe class GpuRenderer
     public long TextureBytes => textures.Bytes;
     public (long Awaited, long Others) UndrawnTextureBytes => (textures.UndrawnAwaitedBytes, textures.UndrawnRestBytes);
 
+    /// <inheritdoc cref="GpuTextures.Describe"/>
+    public string DescribeTextures(int largest) => textures.Describe(largest);
+
     /// <summary>Lets go of the textures of the scene before that the new scene doesn't draw.</summary>
     public void ChangeScene()
     {
