@@ -86,39 +86,6 @@ public sealed class WindowTests
     }
 
     /// <summary>
-    /// What is sent ahead for the rest, which may never be drawn, takes only the room that the next steps leave of their 20 MB: what
-    /// they await later makes room among it, the first sent the first, and is never refused for it.
-    /// </summary>
-    [LinuxFact]
-    public void What_may_never_be_drawn_yields_to_what_the_next_steps_await()
-    {
-        using var display = new VirtualDisplay();
-        using var window = new GameWindow("Test", Display.DesignWidth, Display.DesignHeight);
-        const long picture = 768 * 768 * Texture.BytesPerPixel;
-
-        // Five pictures of 2.4 MB for the rest, 11.8 MB: within its own 12 MB.
-        var rest = Enumerable.Range(0, 5).Select(_ => Picture()).ToList();
-        Assert.All(rest, texture => Assert.True(window.Prepare(texture)));
-
-        // Four for the next steps, 9.4 MB: beside all five, 21.2 MB would lie undrawn.
-        var awaited = Enumerable.Range(0, 4).Select(_ => Picture()).ToList();
-        Assert.All(awaited, texture => Assert.True(window.Prepare(texture, isAwaited: true)));
-        Assert.Equal((4 * picture, 4 * picture), window.UndrawnTextureBytes);
-        Assert.Equal([false, true, true, true, true], rest.Select(window.IsReady));
-
-        // Another for the rest would stay within its own 12 MB, but not beside the awaited; one that fits beside them is taken.
-        Assert.False(window.Prepare(Picture()));
-        Assert.True(window.Prepare(Texture.Packed(256, 256, new byte[256 * 256 * Texture.BytesPerPixel])));
-
-        static Texture Picture()
-        {
-            var texture = Texture.Packed(768, 768, new byte[picture]);
-            texture.Mipmaps = false;
-            return texture;
-        }
-    }
-
-    /// <summary>
     /// A window of 1920×1080 draws full pictures, four times the bytes of those of the design size: beyond 120 MB on the device, what no
     /// frame has drawn for two seconds goes before its usual wait, the longest undrawn first, as pages that the player has turned.
     /// </summary>
@@ -512,14 +479,13 @@ public sealed class WindowTests
         var pictures = Enumerable.Range(0, 3).Select(_ => new Texture(1024, 1024) { Mipmaps = false }).ToList();
         Assert.Equal([true, true, false], pictures.Select(texture => window.Prepare(texture)));
 
-        // What the player's next step awaits has a larger allowance of its own beside that, and what may never be drawn yields to it,
-        // the first sent the first, as far as the awaited leave no room of their 20 MB; all of it goes with the scene.
+        // What the player's next step awaits has a larger allowance of its own beside that, and both go with the scene.
         var awaited = Enumerable.Range(0, 5).Select(_ => new Texture(1024, 1024) { Mipmaps = false }).ToList();
         Assert.Equal([true, true, true, true, false], awaited.Select(texture => window.Prepare(texture, isAwaited: true)));
         Assert.False(window.Prepare(pictures[^1]));
         const long megapicture = 1024 * 1024 * Texture.BytesPerPixel;
-        Assert.Equal((4 * megapicture, 0L), window.UndrawnTextureBytes);
-        Assert.Equal([false, false, false], new[] { undrawn, pictures[0], pictures[1] }.Select(window.IsReady));
+        var undrawnDot = undrawn.Width * undrawn.Height * Texture.BytesPerPixel * 4 / 3;
+        Assert.Equal((4 * megapicture, 2 * megapicture + undrawnDot), window.UndrawnTextureBytes);
 
         // Once the player has moved on, what the step before awaited makes room for what the new one awaits, the first sent the first
         // to go; what the new step awaits itself stays.
@@ -527,8 +493,8 @@ public sealed class WindowTests
         var next = Enumerable.Range(0, 5).Select(_ => new Texture(1024, 1024) { Mipmaps = false }).ToList();
         Assert.Equal([true, true, true, true, false], next.Select(texture => window.Prepare(texture, isAwaited: true)));
         Assert.All(awaited, texture => Assert.False(window.Prepare(texture, isAwaited: true)));
-        Assert.Equal(held + 1 + 4, window.TextureCount);
-        Assert.Equal((4 * megapicture, 0L), window.UndrawnTextureBytes);
+        Assert.Equal(held + 4 + 4, window.TextureCount);
+        Assert.Equal((4 * megapicture, 2 * megapicture + undrawnDot), window.UndrawnTextureBytes);
         var beforeDrawn = window.TextureBytes;
         view = SceneObject.Spawn("Prepared").Add<SpriteView>();
         view.Sprite = new Sprite(drawn);
@@ -536,7 +502,7 @@ public sealed class WindowTests
         window.Step(0.016f);
         Assert.Equal(held + 1, window.TextureCount);
         Assert.Equal((0L, 0L), window.UndrawnTextureBytes);
-        Assert.Equal(beforeDrawn - 4 * megapicture, window.TextureBytes);
+        Assert.Equal(beforeDrawn - 6 * megapicture - undrawnDot, window.TextureBytes);
     }
 
     /// <summary>

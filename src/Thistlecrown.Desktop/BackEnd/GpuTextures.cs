@@ -52,13 +52,6 @@ internal sealed unsafe class GpuTextures
     private const long MostAwaitedDeviceBytes = 25_000_000;
 
     /// <summary>
-    /// Nor the prepared textures for the rest to more than what the next steps leave of their allowance, each counted at the design
-    /// size: what may never be drawn yields to what all but surely will. The lobby that the player had just come back to held both
-    /// allowances at once, 14 MiB awaited and 11 more, beside all that it drew, and that was the game's highest moment.
-    /// </summary>
-    private const long MostUndrawnBytes = MostAwaitedBytes;
-
-    /// <summary>
     /// Beyond this much of the device's own bytes, what no frame has drawn for a while goes before its usual wait, the longest undrawn
     /// first, until the device holds no more. A window of the design size holds well below it, about 70 MB at the most, a battle too;
     /// one of 1920 by 1080 holds four times the bytes for each of the interface's pictures, and the world map's pages, 20 MB each in
@@ -113,7 +106,7 @@ internal sealed unsafe class GpuTextures
     private long bytes, undrawnAwaitedBytes, undrawnRestBytes;
 
     // The same of what it holds, and of the awaited textures undrawn, each counted at the design size, which the allowances count.
-    private long heldAtDesignSize, undrawnAwaitedAtDesignSize, undrawnRestAtDesignSize;
+    private long heldAtDesignSize, undrawnAwaitedAtDesignSize;
 
     /// <summary>
     /// Whether the device can set aside all levels of a texture at once. Made a level at a time, a texture is first made without its
@@ -198,8 +191,7 @@ internal sealed unsafe class GpuTextures
         if (isAwaited) MakeAwaitedRoom(size, sizeAtDesign);
         var isRefused = isAwaited
             ? undrawnAwaitedAtDesignSize + sizeAtDesign > MostAwaitedBytes || undrawnAwaitedBytes + size > MostAwaitedDeviceBytes
-            : heldAtDesignSize + sizeAtDesign > MostBytesWithPrepared || undrawnRestBytes + size > MostPreparedBytes
-                || undrawnAwaitedAtDesignSize + undrawnRestAtDesignSize + sizeAtDesign > MostUndrawnBytes;
+            : heldAtDesignSize + sizeAtDesign > MostBytesWithPrepared || undrawnRestBytes + size > MostPreparedBytes;
         if (isRefused) return false;
 
         texture.TakeChanges();
@@ -210,7 +202,6 @@ internal sealed unsafe class GpuTextures
             Sending = id == 0 || !inParts ? null : new RowSender(texture, id, 0, texture.Height, band),
         };
         Hold(texture, copy);
-        if (isAwaited) MakeRoomAmongTheRest(texture);
         if (copy.Sending != null) sending.Add(copy);
 
         // Making room on the device for a large picture costs a frame what a band of its rows does: its rows start in the next.
@@ -401,21 +392,6 @@ internal sealed unsafe class GpuTextures
         }
     }
 
-    // What was prepared for the rest and no frame has drawn goes, the first prepared the first, until it fits beside the awaited.
-    private void MakeRoomAmongTheRest(Texture awaited)
-    {
-        if (undrawnAwaitedAtDesignSize + undrawnRestAtDesignSize <= MostUndrawnBytes) return;
-
-        var rest = copies.Where(copy => copy.Value is { IsOnlyPrepared: true, IsAwaited: false } && copy.Key != awaited)
-            .OrderBy(copy => copy.Value.Order).ToList();
-        foreach (var (texture, copy) in rest)
-        {
-            if (undrawnAwaitedAtDesignSize + undrawnRestAtDesignSize <= MostUndrawnBytes) return;
-
-            Free(texture, copy);
-        }
-    }
-
     // Not one that a step the player has moved on from awaited, nor one that a game which has ended prepared, whose clock was further on.
     private static bool IsKeptUndrawn(Copy copy) =>
         copy.IsOnlyPrepared && copy.IsAwaited && !copy.GivesWay && Clock.Frame >= copy.LastDrawn;
@@ -448,7 +424,6 @@ internal sealed unsafe class GpuTextures
         if (!copy.IsAwaited)
         {
             undrawnRestBytes += sign * copy.Bytes;
-            undrawnRestAtDesignSize += sign * copy.BytesAtDesign;
             return;
         }
 
