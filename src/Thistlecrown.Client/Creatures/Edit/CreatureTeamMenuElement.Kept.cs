@@ -3,8 +3,13 @@ namespace Thistlecrown.Client;
 // The ten places that a team's page leaves when its window goes, for the next team's page to take up.
 public sealed partial class CreatureTeamMenuElement : IKeepsForNext
 {
-    /// <summary>The places left by the last team's page, with the template that they were made from.</summary>
-    private static (SceneObject? Template, List<CreatureIcon> Places) keptPlaces = (null, []);
+    // In a class of their own, so that the page's declaration stays the one object that windows' declarations name when a game
+    // started again puts what changes back as a new process has it.
+    private static class Kept
+    {
+        /// <summary>The places left by the last team's page, with the template that they were made from.</summary>
+        public static (SceneObject? Template, List<CreatureIcon> Places) Places = (null, []);
+    }
 
     /// <summary>
     /// Leaves the page's places for the next team's page; its window is about to go. Each lets go of its creature's head, and every
@@ -20,14 +25,14 @@ public sealed partial class CreatureTeamMenuElement : IKeepsForNext
             icon.LetHeadGo();
             icon.Owner.AttachTo(KeptForNext.Holder, keepWorld: false);
         }
-        keptPlaces = (CreatureIcon.Panel.Load(), [.. m_TeamItemElementList]);
+        Kept.Places = (CreatureIcon.Panel.Load(), [.. m_TeamItemElementList]);
         m_TeamItemElementList.Clear();
     }
 
     /// <summary>A place that the last team's page left, put under this page's formation as a new place is; null if none is.</summary>
     private CreatureIcon? TakeKeptPlace()
     {
-        var (template, places) = keptPlaces;
+        var (template, places) = Kept.Places;
         if (places.Count == 0) return null;
         if (!ReferenceEquals(template, CreatureIcon.Panel.Load()) || !places.TrueForAll(place => KeptForNext.Holds(place.Owner)))
         {
@@ -43,7 +48,7 @@ public sealed partial class CreatureTeamMenuElement : IKeepsForNext
 
     private static void DestroyKeptPlaces()
     {
-        foreach (var place in keptPlaces.Places.Where(place => KeptForNext.Holds(place.Owner)).ToList()) place.Owner.DestroyNow();
-        keptPlaces = (null, []);
+        foreach (var place in Kept.Places.Places.Where(place => KeptForNext.Holds(place.Owner)).ToList()) place.Owner.DestroyNow();
+        Kept.Places = (null, []);
     }
 }
