@@ -28,6 +28,13 @@ internal sealed class FrameDamage(Func<Area, int, int, Area> uncovered)
     // Over the window's back buffer kept from the frame before, one area costs only its pixels, each batch drawn once, scissored to
     // it: one that leaves a tenth of the screen out costs less than the whole, as a prize's rays turning over a still stage do.
     private const float MostShareInOneArea = 0.9f;
+
+    // The areas that a frame is sure to change, kept to tell before any vertex is compared whether the frame cannot be few.
+    private const int MostSureAreas = 16;
+    private readonly Area[] sure = new Area[MostSureAreas];
+    private int sureCount;
+    private long surePixels;
+    private Area sureAround;
     private Vertex[] vertices = new Vertex[1 << 12];
     private Batch[] batches = new Batch[1 << 8];
     private Pass[] passes = new Pass[4];
@@ -98,31 +105,32 @@ internal sealed class FrameDamage(Func<Area, int, int, Area> uncovered)
             : frame.Passes.Length != passCount ? WholeBecause.OtherPasses
             : WholeBecause.Nothing;
         if (Doubt != WholeBecause.Nothing) return false;
+        if (ChangesMostSurely(frame, shown))
+        {
+            Doubt = WholeBecause.MostOfTheScreen;
+            return false;
+        }
 
         for (var p = 0; p < passCount; p++)
         {
             ref readonly var pass = ref frame.Passes[p];
-            ref readonly var old = ref passes[p];
-            if (pass.View != old.View || pass.Projection != old.Projection || pass.Background != old.Background
-                || pass.FogColor != old.FogColor)
+            if (!KeepsValues(pass, passes[p]))
             {
                 Doubt = WholeBecause.OtherPasses;
                 return false;
             }
 
-            var before = batches.AsSpan(old.FirstBatch, old.BatchCount);
+            var before = batches.AsSpan(passes[p].FirstBatch, passes[p].BatchCount);
             var now = frame.Batches.Slice(pass.FirstBatch, pass.BatchCount);
-            var alike = Math.Min(before.Length, now.Length);
-            var head = 0;
-            for (; head < alike && IsAlike(before[head], now[head]); head++)
+            var (head, tail) = Matched(before, now, shown);
+            for (var i = 0; i < head; i++)
             {
-                if (!Compare(before[head], now[head], pass.FirstBatch + head, pass, frame.Vertices, isChanged, changedIn)) return false;
+                if (!Compare(before[i], now[i], pass.FirstBatch + i, pass, frame.Vertices, isChanged, changedIn)) return false;
             }
-            var tail = 0;
-            for (; tail < alike - head && IsAlike(before[^(tail + 1)], now[^(tail + 1)]); tail++)
+            for (var i = 1; i <= tail; i++)
             {
-                var at = pass.FirstBatch + now.Length - 1 - tail;
-                if (!Compare(before[^(tail + 1)], now[^(tail + 1)], at, pass, frame.Vertices, isChanged, changedIn)) return false;
+                var at = pass.FirstBatch + now.Length - i;
+                if (!Compare(before[^i], now[^i], at, pass, frame.Vertices, isChanged, changedIn)) return false;
             }
 
             // The batches that went lay where those that came in lie, in the frame's order: beneath what follows them.
@@ -143,6 +151,57 @@ internal sealed class FrameDamage(Func<Area, int, int, Area> uncovered)
 
         Doubt = WholeBecause.MostOfTheScreen;
         return false;
+    }
+
+    /// <summary>
+    /// Whether the batches that went and came in, between those of each pass that stay in the same state and size at either end,
+    /// already change too much of the screen for the areas to be few, whatever the others change: each is an area whole, and that is
+    /// known from its corners before any vertex is compared with the frame before's, as a battle's puppets, which change their shapes'
+    /// number as they move over most of the stage, are. Those areas are the same that <see cref="Find"/> would add.
+    /// </summary>
+    private bool ChangesMostSurely(DrawList frame, Viewport shown)
+    {
+        StartSure();
+        for (var p = 0; p < passCount; p++)
+        {
+            ref readonly var pass = ref frame.Passes[p];
+            if (!KeepsValues(pass, passes[p])) return false;
+
+            var before = batches.AsSpan(passes[p].FirstBatch, passes[p].BatchCount);
+            var now = frame.Batches.Slice(pass.FirstBatch, pass.BatchCount);
+            var (head, tail) = Matched(before, now, shown);
+            foreach (ref readonly var batch in before[head..^tail])
+            {
+                var corners = vertices.AsSpan(batch.FirstVertex, batch.VertexCount);
+                if (IsSure(Changes(corners, Sampled(batch, batch.Texture), pass, batch.Clip, pass.FirstBatch + head, 0))) return true;
+            }
+            for (var i = head; i < now.Length - tail; i++)
+            {
+                ref readonly var batch = ref now[i];
+                var corners = frame.Vertices.Slice(batch.FirstVertex, batch.VertexCount);
+                var (texture, end) = (Sampled(batch, GpuRenderer.Chosen(batch.Texture, shown)), batch.FirstVertex + batch.VertexCount);
+                if (IsSure(Changes(corners, texture, pass, batch.Clip, pass.FirstBatch + i, end))) return true;
+            }
+        }
+        return false;
+    }
+
+    // Whether a pass keeps the kept one's own values: its view, projection, background and fog.
+    private static bool KeepsValues(in Pass pass, in Pass old) =>
+        pass.View == old.View && pass.Projection == old.Projection && pass.Background == old.Background && pass.FogColor == old.FogColor;
+
+    /// <summary>
+    /// How many of a pass's batches, at its start and at its end, keep the kept ones' state and size, and are compared shape by shape;
+    /// those between them went and came in.
+    /// </summary>
+    private static (int Head, int Tail) Matched(ReadOnlySpan<Batch> before, ReadOnlySpan<Batch> now, Viewport shown)
+    {
+        var alike = Math.Min(before.Length, now.Length);
+        var head = 0;
+        while (head < alike && IsAlike(before[head], now[head])) head++;
+        var tail = 0;
+        while (tail < alike - head && IsAlike(before[^(tail + 1)], now[^(tail + 1)])) tail++;
+        return (head, tail);
 
         bool IsAlike(in Batch kept, in Batch batch) =>
             ReferenceEquals(kept.Texture, GpuRenderer.Chosen(batch.Texture, shown)) && kept.Shading == batch.Shading
@@ -193,10 +252,9 @@ internal sealed class FrameDamage(Func<Area, int, int, Area> uncovered)
         {
             ref readonly var pass = ref frame.Passes[p];
             ref readonly var old = ref passes[p];
-            if (pass.View != old.View || pass.Projection != old.Projection || pass.Background != old.Background
-                || pass.FogColor != old.FogColor || pass.FirstBatch != old.FirstBatch
-                || (p != last && pass.BatchCount != old.BatchCount)) return false;
+            if (!KeepsValues(pass, old) || pass.FirstBatch != old.FirstBatch || (p != last && pass.BatchCount != old.BatchCount)) return false;
         }
+        if (LosesMostSurely(frame, shown)) return false;
 
         // The batches kept run up to the first that is not, or to one that grew or lost shapes: what that lost, and the rest of the
         // frame before, is gone from where it lay.
@@ -209,9 +267,7 @@ internal sealed class FrameDamage(Func<Area, int, int, Area> uncovered)
             {
                 ref readonly var before = ref batches[i];
                 var batch = i < ends ? frame.Batches[i] : default;
-                isKeeping = isKeeping && i < ends && ReferenceEquals(before.Texture, GpuRenderer.Chosen(batch.Texture, shown))
-                    && before.Shading == batch.Shading && before.Value == batch.Value && before.Clip == batch.Clip
-                    && before.FirstVertex == batch.FirstVertex;
+                isKeeping = isKeeping && i < ends && IsKept(before, batch, shown);
                 var common = isKeeping ? Math.Min(before.VertexCount, batch.VertexCount) : 0;
                 if (isKeeping)
                 {
@@ -237,6 +293,39 @@ internal sealed class FrameDamage(Func<Area, int, int, Area> uncovered)
     }
 
     /// <summary>
+    /// Whether what of the kept batches is gone from where it lay, the rest of any that grew or lost shapes and all after it, already
+    /// lies over too much of the screen for the areas to be few, whatever the batches kept change: each is an area whole, known before
+    /// any vertex is compared. Those areas are the same that <see cref="IsKeptWithMore"/> would add.
+    /// </summary>
+    private bool LosesMostSurely(DrawList frame, Viewport shown)
+    {
+        StartSure();
+        var isKeeping = true;
+        for (var p = 0; p < passCount; p++)
+        {
+            ref readonly var pass = ref frame.Passes[p];
+            var (end, ends) = (passes[p].FirstBatch + passes[p].BatchCount, pass.FirstBatch + pass.BatchCount);
+            for (var i = pass.FirstBatch; i < end; i++)
+            {
+                ref readonly var before = ref batches[i];
+                isKeeping = isKeeping && i < ends && IsKept(before, frame.Batches[i], shown);
+                var common = isKeeping ? Math.Min(before.VertexCount, frame.Batches[i].VertexCount) : 0;
+                isKeeping = isKeeping && common == before.VertexCount && common == frame.Batches[i].VertexCount;
+                if (common == before.VertexCount) continue;
+
+                var (gone, texture) = (before.FirstVertex + common, Sampled(before, before.Texture));
+                if (IsSure(Changes(vertices.AsSpan(gone, before.VertexCount - common), texture, pass, before.Clip, i, gone))) return true;
+            }
+        }
+        return false;
+    }
+
+    // Whether a batch of the frame keeps a kept batch's state and place, if not its size.
+    private static bool IsKept(in Batch kept, in Batch batch, Viewport shown) =>
+        ReferenceEquals(kept.Texture, GpuRenderer.Chosen(batch.Texture, shown)) && kept.Shading == batch.Shading
+        && kept.Value == batch.Value && kept.Clip == batch.Clip && kept.FirstVertex == batch.FirstVertex;
+
+    /// <summary>
     /// Whether the batches' states and sizes alone leave room for a frame that is the one kept with more drawn over it: some batches
     /// kept, and shapes after them that were not there before. A frame laid out as the one kept throughout, as most of a battle's
     /// are, added nothing, and is known so without comparing any of its vertices.
@@ -251,11 +340,9 @@ internal sealed class FrameDamage(Func<Area, int, int, Area> uncovered)
             for (var i = pass.FirstBatch; i < end; i++)
             {
                 ref readonly var before = ref batches[i];
-                if (i >= ends || !ReferenceEquals(before.Texture, GpuRenderer.Chosen(frame.Batches[i].Texture, shown))) return Ends();
+                if (i >= ends || !IsKept(before, frame.Batches[i], shown)) return Ends();
 
                 ref readonly var batch = ref frame.Batches[i];
-                if (before.Shading != batch.Shading || before.Value != batch.Value || before.Clip != batch.Clip
-                    || before.FirstVertex != batch.FirstVertex) return Ends();
 
                 var common = Math.Min(before.VertexCount, batch.VertexCount);
                 (kept, firstAdded) = (i + 1, batch.FirstVertex + common);
@@ -338,18 +425,47 @@ internal sealed class FrameDamage(Func<Area, int, int, Area> uncovered)
     /// </summary>
     private bool Add(ReadOnlySpan<Vertex> corners, Texture? texture, in Pass pass, Rect? clip, int batch, int vertex)
     {
-        var inked = texture == null ? null : HiddenDraws.InkedFootprint(corners, texture, pass, clip, viewport);
-        var footprint = inked ?? HiddenDraws.Footprint(corners, pass, clip, viewport);
-        if (footprint is not { } box)
+        if (Changes(corners, texture, pass, clip, batch, vertex) is not { } area)
         {
             Doubt = WholeBecause.BehindTheEye;
             return false;
         }
 
-        if (Add(uncovered(new((int)box.Left, (int)box.Bottom, (int)box.Right, (int)box.Top), batch, vertex))) return true;
+        if (Add(area)) return true;
 
         Doubt = WholeBecause.MostOfTheScreen;
         return false;
+    }
+
+    // The pixels that some triangles may change, but those that the frame's opaque rectangles drawn after them hide; nothing where
+    // they reach behind the eye.
+    private Area? Changes(ReadOnlySpan<Vertex> corners, Texture? texture, in Pass pass, Rect? clip, int batch, int vertex)
+    {
+        var inked = texture == null ? null : HiddenDraws.InkedFootprint(corners, texture, pass, clip, viewport);
+        if ((inked ?? HiddenDraws.Footprint(corners, pass, clip, viewport)) is not { } box) return null;
+
+        return uncovered(new((int)box.Left, (int)box.Bottom, (int)box.Right, (int)box.Top), batch, vertex);
+    }
+
+    private void StartSure() => (sureCount, surePixels, sureAround) = (0, 0, default);
+
+    /// <summary>
+    /// Takes an area that the frame is sure to change, and tells whether those taken so far make it sure that its areas cannot be few:
+    /// the areas found hold every pixel of these and the box around all of them, so where these cover more than one area may, or more
+    /// than half the screen with that box beyond what one area may cover, so do the areas, whatever else is added to them. Nothing
+    /// is sure of triangles that reach behind the eye, and the comparing then finds out.
+    /// </summary>
+    private bool IsSure(Area? changed)
+    {
+        if (changed is not { Pixels: > 0 } area) return false;
+
+        sureAround = surePixels == 0 ? area : sureAround.Union(area);
+        surePixels += area.Pixels;
+        if (sureCount < sure.Length) sure[sureCount++] = area;
+        if (surePixels <= MostShare * viewport.Width * viewport.Height) return false;
+
+        var covered = Area.Covered(sure.AsSpan(0, sureCount));
+        return covered > mostPixels || (covered > MostShare * viewport.Width * viewport.Height && sureAround.Pixels > mostPixels);
     }
 
     // Joined to the areas it overlaps, so that no pixel is drawn twice; where there are too many, the two that draw the fewest pixels
@@ -441,6 +557,38 @@ internal readonly record struct Area(int Left, int Bottom, int Right, int Top)
 
     public Area Union(Area other) =>
         new(Math.Min(Left, other.Left), Math.Min(Bottom, other.Bottom), Math.Max(Right, other.Right), Math.Max(Top, other.Top));
+
+    /// <summary>The pixels that a few areas cover together, each counted once.</summary>
+    public static long Covered(ReadOnlySpan<Area> areas)
+    {
+        Span<int> sides = stackalloc int[2 * areas.Length];
+        Span<(int Bottom, int Top)> spans = stackalloc (int, int)[areas.Length];
+        for (var i = 0; i < areas.Length; i++) (sides[2 * i], sides[(2 * i) + 1]) = (areas[i].Left, areas[i].Right);
+        sides.Sort();
+
+        // Column by column between the sides, the rows that the areas across it cover.
+        long pixels = 0;
+        for (var s = 1; s < sides.Length; s++)
+        {
+            var (left, right) = (sides[s - 1], sides[s]);
+            if (right == left) continue;
+
+            var count = 0;
+            foreach (var area in areas)
+            {
+                if (area.Left <= left && area.Right >= right && area.Top > area.Bottom) spans[count++] = (area.Bottom, area.Top);
+            }
+            spans[..count].Sort();
+            var (rows, reached) = (0L, int.MinValue);
+            foreach (var (bottom, top) in spans[..count])
+            {
+                rows += Math.Max(top - Math.Max(bottom, reached), 0);
+                reached = Math.Max(reached, top);
+            }
+            pixels += rows * (right - left);
+        }
+        return pixels;
+    }
 
     public Area Intersect(Area other) =>
         new(Math.Max(Left, other.Left), Math.Max(Bottom, other.Bottom), Math.Min(Right, other.Right), Math.Min(Top, other.Top));
