@@ -35,6 +35,12 @@ internal sealed class FrameDamage(Func<Area, int, int, Area> uncovered)
     private int sureCount;
     private long surePixels;
     private Area sureAround;
+    // Where the search of a frame stood once it had compared the batches at the start of its first pass that keep their place as well
+    // as their state and size, or that it failed among them: the asking whether the frame is the one before with more over it
+    // compares the same batches the same way first, and goes on from there.
+    private readonly List<Area> sharedAreas = [];
+    private (DrawList Frame, int Batches, long Pixels, Area Around, long MostPixels, bool Failed, object Sent)? shared;
+
     private Vertex[] vertices = new Vertex[1 << 12];
     private Batch[] batches = new Batch[1 << 8];
     private Pass[] passes = new Pass[4];
@@ -58,7 +64,7 @@ internal sealed class FrameDamage(Func<Area, int, int, Area> uncovered)
     /// <summary>The next frame is compared with nothing, and so drawn whole; the kept frame's textures are let go with it.</summary>
     public void Forget()
     {
-        holdsFrame = false;
+        (holdsFrame, shared) = (false, null);
         Array.Clear(batches, 0, batchCount);
         batchCount = 0;
     }
@@ -76,7 +82,7 @@ internal sealed class FrameDamage(Func<Area, int, int, Area> uncovered)
 
         // The batches of a longer frame before would otherwise keep its textures from the collector, a past scene's among them.
         if (batchCount > frame.Batches.Length) Array.Clear(batches, frame.Batches.Length, batchCount - frame.Batches.Length);
-        (passCount, batchCount, viewport, holdsFrame) = (frame.Passes.Length, frame.Batches.Length, shown, true);
+        (passCount, batchCount, viewport, holdsFrame, shared) = (frame.Passes.Length, frame.Batches.Length, shown, true, null);
 
         static void Fit<T>(ref T[] kept, int length)
         {
@@ -97,7 +103,7 @@ internal sealed class FrameDamage(Func<Area, int, int, Area> uncovered)
     public bool Find(DrawList frame, Viewport shown, Func<Texture, bool> isChanged, Func<Texture, ChangedArea?> changedIn,
         bool inOneArea = false)
     {
-        (around, pixels) = (default, 0);
+        (around, pixels, shared) = (default, 0, null);
         areas.Clear();
         mostPixels = (long)((inOneArea ? MostShareInOneArea : MostShare) * viewport.Width * viewport.Height);
         Doubt = !holdsFrame ? WholeBecause.NothingKept
@@ -123,10 +129,16 @@ internal sealed class FrameDamage(Func<Area, int, int, Area> uncovered)
             var before = batches.AsSpan(passes[p].FirstBatch, passes[p].BatchCount);
             var now = frame.Batches.Slice(pass.FirstBatch, pass.BatchCount);
             var (head, tail) = Matched(before, now, shown);
+            var shares = p == 0 && pass.FirstBatch == passes[0].FirstBatch ? InPlace(before[..head], now[..head]) : 0;
             for (var i = 0; i < head; i++)
             {
-                if (!Compare(before[i], now[i], pass.FirstBatch + i, pass, frame.Vertices, isChanged, changedIn)) return false;
+                if (i == shares && shares > 0) Share(frame, shares, failed: false, isChanged);
+                if (Compare(before[i], now[i], pass.FirstBatch + i, pass, frame.Vertices, isChanged, changedIn)) continue;
+
+                if (i < shares) Share(frame, shares, failed: true, isChanged);
+                return false;
             }
+            if (head == shares && shares > 0) Share(frame, shares, failed: false, isChanged);
             for (var i = 1; i <= tail; i++)
             {
                 var at = pass.FirstBatch + now.Length - i;
@@ -184,6 +196,22 @@ internal sealed class FrameDamage(Func<Area, int, int, Area> uncovered)
             }
         }
         return false;
+    }
+
+    // How many of the batches at a pass's start also keep their first vertex, as the frame before's that a frame kept with more over it
+    // keeps.
+    private static int InPlace(ReadOnlySpan<Batch> before, ReadOnlySpan<Batch> now)
+    {
+        var count = 0;
+        while (count < now.Length && before[count].FirstVertex == now[count].FirstVertex) count++;
+        return count;
+    }
+
+    private void Share(DrawList frame, int compared, bool failed, Func<Texture, bool> isChanged)
+    {
+        sharedAreas.Clear();
+        sharedAreas.AddRange(areas);
+        shared = (frame, compared, pixels, around, mostPixels, failed, isChanged);
     }
 
     // Whether a pass keeps the kept one's own values: its view, projection, background and fog.
@@ -254,16 +282,25 @@ internal sealed class FrameDamage(Func<Area, int, int, Area> uncovered)
             ref readonly var old = ref passes[p];
             if (!KeepsValues(pass, old) || pass.FirstBatch != old.FirstBatch || (p != last && pass.BatchCount != old.BatchCount)) return false;
         }
-        if (LosesMostSurely(frame, shown)) return false;
 
         // The batches kept run up to the first that is not, or to one that grew or lost shapes: what that lost, and the rest of the
         // frame before, is gone from where it lay.
-        var (kept, isKeeping) = (0, true);
+        var (kept, isKeeping, from) = (0, true, passes[0].FirstBatch);
+        if (shared is { } search && ReferenceEquals(search.Frame, frame) && search.MostPixels == mostPixels
+            && ReferenceEquals(search.Sent, isChanged))
+        {
+            // The search of this frame compared its first batches just so, and found what comparing them again would find.
+            if (search.Failed) return false;
+
+            areas.AddRange(sharedAreas);
+            (pixels, around, from) = (search.Pixels, search.Around, from + search.Batches);
+            (kept, firstAdded) = (from, frame.Batches[from - 1].FirstVertex + frame.Batches[from - 1].VertexCount);
+        }
         for (var p = 0; p < passCount; p++)
         {
             ref readonly var pass = ref frame.Passes[p];
             var (end, ends) = (passes[p].FirstBatch + passes[p].BatchCount, pass.FirstBatch + pass.BatchCount);
-            for (var i = pass.FirstBatch; i < end; i++)
+            for (var i = Math.Max(pass.FirstBatch, from); i < end; i++)
             {
                 ref readonly var before = ref batches[i];
                 var batch = i < ends ? frame.Batches[i] : default;
@@ -290,34 +327,6 @@ internal sealed class FrameDamage(Func<Area, int, int, Area> uncovered)
             if (frame.Batches[i].FirstVertex < firstAdded) return false;
         }
         return firstAdded < frame.Vertices.Length && IsFew();
-    }
-
-    /// <summary>
-    /// Whether what of the kept batches is gone from where it lay, the rest of any that grew or lost shapes and all after it, already
-    /// lies over too much of the screen for the areas to be few, whatever the batches kept change: each is an area whole, known before
-    /// any vertex is compared. Those areas are the same that <see cref="IsKeptWithMore"/> would add.
-    /// </summary>
-    private bool LosesMostSurely(DrawList frame, Viewport shown)
-    {
-        StartSure();
-        var isKeeping = true;
-        for (var p = 0; p < passCount; p++)
-        {
-            ref readonly var pass = ref frame.Passes[p];
-            var (end, ends) = (passes[p].FirstBatch + passes[p].BatchCount, pass.FirstBatch + pass.BatchCount);
-            for (var i = pass.FirstBatch; i < end; i++)
-            {
-                ref readonly var before = ref batches[i];
-                isKeeping = isKeeping && i < ends && IsKept(before, frame.Batches[i], shown);
-                var common = isKeeping ? Math.Min(before.VertexCount, frame.Batches[i].VertexCount) : 0;
-                isKeeping = isKeeping && common == before.VertexCount && common == frame.Batches[i].VertexCount;
-                if (common == before.VertexCount) continue;
-
-                var (gone, texture) = (before.FirstVertex + common, Sampled(before, before.Texture));
-                if (IsSure(Changes(vertices.AsSpan(gone, before.VertexCount - common), texture, pass, before.Clip, i, gone))) return true;
-            }
-        }
-        return false;
     }
 
     // Whether a batch of the frame keeps a kept batch's state and place, if not its size.
