@@ -280,7 +280,8 @@ internal sealed class FrameDamage(Func<Area, int, int, Area> uncovered)
         {
             ref readonly var pass = ref frame.Passes[p];
             ref readonly var old = ref passes[p];
-            if (!KeepsValues(pass, old) || pass.FirstBatch != old.FirstBatch || (p != last && pass.BatchCount != old.BatchCount)) return false;
+            if (!KeepsValues(pass, old) || pass.FirstBatch != old.FirstBatch
+                || (p != last && pass.BatchCount != old.BatchCount)) return false;
         }
 
         // The batches kept run up to the first that is not, or to one that grew or lost shapes: what that lost, and the rest of the
@@ -295,6 +296,10 @@ internal sealed class FrameDamage(Func<Area, int, int, Area> uncovered)
             areas.AddRange(sharedAreas);
             (pixels, around, from) = (search.Pixels, search.Around, from + search.Batches);
             (kept, firstAdded) = (from, frame.Batches[from - 1].FirstVertex + frame.Batches[from - 1].VertexCount);
+        }
+        else if (LosesMostSurely(frame, shown, isChanged, changedIn))
+        {
+            return false;
         }
         for (var p = 0; p < passCount; p++)
         {
@@ -328,6 +333,74 @@ internal sealed class FrameDamage(Func<Area, int, int, Area> uncovered)
         }
         return firstAdded < frame.Vertices.Length && IsFew();
     }
+
+    /// <summary>
+    /// Whether what of the kept batches is gone from where it lay, the rest of one that grew or lost shapes and all after it, already
+    /// lies over too much of the screen for the areas to be few, with all of what that batch kept where it changed most of its shapes,
+    /// as a battle's puppets do: each of those is an area whole, known before any other batch is compared. Those areas are among those
+    /// that <see cref="IsKeptWithMore"/> would add.
+    /// </summary>
+    private bool LosesMostSurely(DrawList frame, Viewport shown, Func<Texture, bool> isChanged, Func<Texture, ChangedArea?> changedIn)
+    {
+        StartSure();
+        var isKeeping = true;
+        for (var p = 0; p < passCount; p++)
+        {
+            ref readonly var pass = ref frame.Passes[p];
+            var (end, ends) = (passes[p].FirstBatch + passes[p].BatchCount, pass.FirstBatch + pass.BatchCount);
+            for (var i = pass.FirstBatch; i < end; i++)
+            {
+                ref readonly var before = ref batches[i];
+                var batch = i < ends ? frame.Batches[i] : default;
+                isKeeping = isKeeping && i < ends && IsKept(before, batch, shown);
+                var common = isKeeping ? Math.Min(before.VertexCount, batch.VertexCount) : 0;
+                var texture = Sampled(before, before.Texture);
+                if (isKeeping && (common != before.VertexCount || common != batch.VertexCount))
+                {
+                    var was = vertices.AsSpan(before.FirstVertex, common);
+                    var becomes = frame.Vertices.Slice(batch.FirstVertex, common);
+                    var at = batch.FirstVertex + common;
+                    if (ChangesThroughout(was, becomes, before.Texture, isChanged, changedIn)
+                        && (IsSure(Changes(was, texture, pass, before.Clip, i, at))
+                            || IsSure(Changes(becomes, texture, pass, batch.Clip, i, at)))) return true;
+                }
+                isKeeping = isKeeping && common == before.VertexCount && common == batch.VertexCount;
+                if (common == before.VertexCount) continue;
+
+                var gone = before.FirstVertex + common;
+                if (IsSure(Changes(vertices.AsSpan(gone, before.VertexCount - common), texture, pass, before.Clip, i, gone))) return true;
+            }
+        }
+        return false;
+    }
+
+    // Whether a batch kept in the same state and size is compared as changed throughout, where it was and where it is: for a texture
+    // sent since with no knowing where, or beyond as many changed shapes as are added one by one.
+    private static bool ChangesThroughout(ReadOnlySpan<Vertex> before, ReadOnlySpan<Vertex> now, Texture texture,
+        Func<Texture, bool> isChanged, Func<Texture, ChangedArea?> changedIn)
+    {
+        var isSent = isChanged(texture);
+        if (!isSent && MemoryMarshal.AsBytes(before).SequenceEqual(MemoryMarshal.AsBytes(now))) return false;
+
+        var sentIn = isSent ? changedIn(texture) : null;
+        if (isSent && sentIn == null) return true;
+
+        var size = ShapeSize(now);
+        var changed = 0;
+        for (var first = 0; first + size <= now.Length; first += size)
+        {
+            if (IsChanged(before.Slice(first, size), now.Slice(first, size), texture, sentIn) && ++changed > MostChangedShapes) return true;
+        }
+        return false;
+    }
+
+    private static int ShapeSize(ReadOnlySpan<Vertex> corners) =>
+        corners.Length % HiddenDraws.QuadVertices == 0 ? HiddenDraws.QuadVertices : HiddenDraws.TriangleVertices;
+
+    // Whether a shape moved or changed, or samples pixels of its texture that were sent since.
+    private static bool IsChanged(ReadOnlySpan<Vertex> was, ReadOnlySpan<Vertex> becomes, Texture texture, ChangedArea? sentIn) =>
+        !MemoryMarshal.AsBytes(was).SequenceEqual(MemoryMarshal.AsBytes(becomes))
+        || (sentIn is { } pixels && Samples(becomes, texture, pixels));
 
     // Whether a batch of the frame keeps a kept batch's state and place, if not its size.
     private static bool IsKept(in Batch kept, in Batch batch, Viewport shown) =>
@@ -395,14 +468,13 @@ internal sealed class FrameDamage(Func<Area, int, int, Area> uncovered)
             return false;
         }
 
-        var size = now.Length % HiddenDraws.QuadVertices == 0 ? HiddenDraws.QuadVertices : HiddenDraws.TriangleVertices;
+        var size = ShapeSize(now);
         var changed = 0;
         for (var first = 0; first + size <= now.Length; first += size)
         {
             var was = before.Slice(first, size);
             var becomes = now.Slice(first, size);
-            if (MemoryMarshal.AsBytes(was).SequenceEqual(MemoryMarshal.AsBytes(becomes))
-                && (sentIn is not { } pixels || !Samples(becomes, kept.Texture, pixels))) continue;
+            if (!IsChanged(was, becomes, kept.Texture, sentIn)) continue;
             if (++changed > MostChangedShapes)
                 return Add(before, texture, pass, kept.Clip, at, end) && Add(now, texture, pass, batch.Clip, at, end);
 
