@@ -168,8 +168,8 @@ internal sealed class FrameDamage(Func<Area, int, int, Area> uncovered)
     /// <summary>
     /// Whether the batches that went and came in, between those of each pass that stay in the same state and size at either end,
     /// already change too much of the screen for the areas to be few, whatever the others change: each is an area whole, and that is
-    /// known from its corners before any vertex is compared with the frame before's, as a battle's puppets, which change their shapes'
-    /// number as they move over most of the stage, are. Those areas are the same that <see cref="Find"/> would add.
+    /// known from its corners before any vertex is compared with the frame before's, as where a battle's stage draws a batch over most
+    /// of it that grows or loses shapes from frame to frame. Those areas are the same that <see cref="Find"/> would add.
     /// </summary>
     private bool ChangesMostSurely(DrawList frame, Viewport shown)
     {
@@ -337,7 +337,7 @@ internal sealed class FrameDamage(Func<Area, int, int, Area> uncovered)
     /// <summary>
     /// Whether what of the kept batches is gone from where it lay, the rest of one that grew or lost shapes and all after it, already
     /// lies over too much of the screen for the areas to be few, with all of what that batch kept where it changed most of its shapes,
-    /// as a battle's puppets do: each of those is an area whole, known before any other batch is compared. Those areas are among those
+    /// as a battle's stage does: each of those is an area whole, known before any other batch is compared. Those areas are among those
     /// that <see cref="IsKeptWithMore"/> would add.
     /// </summary>
     private bool LosesMostSurely(DrawList frame, Viewport shown, Func<Texture, bool> isChanged, Func<Texture, ChangedArea?> changedIn)
