@@ -132,6 +132,29 @@ public sealed class RedrawTests
                 covers.Add(Spawn("Frame", new Texture(1, 1, [160, 90, 40, 255]) { Mipmaps = false }, new(0, -150, 0), 250, 10));
             }, (false, 3)),
             ("the other pop-up going", Uncover, Whole),
+
+            // What comes in as batches of its own is an area whole, known before the rest is compared: hidden beneath an opaque panel
+            // it is none, and two small pictures far apart are an area each, though the box around them spans the screen.
+            ("an opaque panel over all", () => covers.Add(Spawn("Panel", opaque, Vector3.Zero, 2000, 15)), Added),
+            ("a picture of its own beneath the panel, over most of the screen", () =>
+                covers.Add(Spawn("Beneath", new Texture(1, 1, [90, 0, 90, 255]) { Mipmaps = false }, Vector3.Zero, 700, 14)), Nothing),
+            ("the panel and the picture going", Uncover, Whole),
+            ("two pictures of their own that come in at opposite corners", () =>
+            {
+                covers.Add(Spawn("Corner", new Texture(1, 1, [0, 90, 90, 255]) { Mipmaps = false }, new(-620, 340, 0), 20, 12));
+                covers.Add(Spawn("Corner", new Texture(1, 1, [90, 90, 0, 255]) { Mipmaps = false }, new(620, -340, 0), 20, 13));
+            }, (false, 2)),
+
+            // A picture that comes in over half the screen as those two move: the areas, around nearly all of it, are too many for the
+            // frame, so it is the frame before with more over it, drawn where the two were and are, then what was added.
+            ("a picture over half the screen as the two at the corners move, where they were and are, then what was added", () =>
+            {
+                (covers[0].Owner.LocalPosition, covers[1].Owner.LocalPosition) = (new(-610, 330, 0), new(610, -330, 0));
+                covers.Add(Spawn("Half", Texture.White, Vector3.Zero, 1, 16));
+                (covers[^1].Owner.LocalScale, covers[^1].Opacity) = (new(1000, 560, 1), 0.5f);
+            }, (false, 3)),
+            ("that picture and the two going", Uncover, Whole),
+
             // Over most of the screen, one area costs less than the whole only where the back buffer keeps the frame before: one
             // around all that changed, so that no batch is drawn twice, and none where it would cover nearly all of the screen.
             ("a sprite over most of the screen", () => moving.Owner.LocalScale = new(1200, 600, 1), oneAreaOrWhole),

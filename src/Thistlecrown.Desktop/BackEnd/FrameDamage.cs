@@ -28,6 +28,19 @@ internal sealed class FrameDamage(Func<Area, int, int, Area> uncovered)
     // Over the window's back buffer kept from the frame before, one area costs only its pixels, each batch drawn once, scissored to
     // it: one that leaves a tenth of the screen out costs less than the whole, as a prize's rays turning over a still stage do.
     private const float MostShareInOneArea = 0.9f;
+
+    // The areas that a frame is sure to change, kept to tell before any vertex is compared whether the frame cannot be few.
+    private const int MostSureAreas = 16;
+    private readonly Area[] sure = new Area[MostSureAreas];
+    private int sureCount;
+    private long surePixels;
+    private Area sureAround;
+    // Where the search of a frame stood once it had compared the batches at the start of its first pass that keep their place as well
+    // as their state and size, or that it failed among them: the asking whether the frame is the one before with more over it
+    // compares the same batches the same way first, and goes on from there.
+    private readonly List<Area> sharedAreas = [];
+    private (DrawList Frame, int Batches, long Pixels, Area Around, long MostPixels, bool Failed, object Sent)? shared;
+
     private Vertex[] vertices = new Vertex[1 << 12];
     private Batch[] batches = new Batch[1 << 8];
     private Pass[] passes = new Pass[4];
@@ -51,7 +64,7 @@ internal sealed class FrameDamage(Func<Area, int, int, Area> uncovered)
     /// <summary>The next frame is compared with nothing, and so drawn whole; the kept frame's textures are let go with it.</summary>
     public void Forget()
     {
-        holdsFrame = false;
+        (holdsFrame, shared) = (false, null);
         Array.Clear(batches, 0, batchCount);
         batchCount = 0;
     }
@@ -69,7 +82,7 @@ internal sealed class FrameDamage(Func<Area, int, int, Area> uncovered)
 
         // The batches of a longer frame before would otherwise keep its textures from the collector, a past scene's among them.
         if (batchCount > frame.Batches.Length) Array.Clear(batches, frame.Batches.Length, batchCount - frame.Batches.Length);
-        (passCount, batchCount, viewport, holdsFrame) = (frame.Passes.Length, frame.Batches.Length, shown, true);
+        (passCount, batchCount, viewport, holdsFrame, shared) = (frame.Passes.Length, frame.Batches.Length, shown, true, null);
 
         static void Fit<T>(ref T[] kept, int length)
         {
@@ -90,7 +103,7 @@ internal sealed class FrameDamage(Func<Area, int, int, Area> uncovered)
     public bool Find(DrawList frame, Viewport shown, Func<Texture, bool> isChanged, Func<Texture, ChangedArea?> changedIn,
         bool inOneArea = false)
     {
-        (around, pixels) = (default, 0);
+        (around, pixels, shared) = (default, 0, null);
         areas.Clear();
         mostPixels = (long)((inOneArea ? MostShareInOneArea : MostShare) * viewport.Width * viewport.Height);
         Doubt = !holdsFrame ? WholeBecause.NothingKept
@@ -98,31 +111,38 @@ internal sealed class FrameDamage(Func<Area, int, int, Area> uncovered)
             : frame.Passes.Length != passCount ? WholeBecause.OtherPasses
             : WholeBecause.Nothing;
         if (Doubt != WholeBecause.Nothing) return false;
+        if (ChangesMostSurely(frame, shown))
+        {
+            Doubt = WholeBecause.MostOfTheScreen;
+            return false;
+        }
 
         for (var p = 0; p < passCount; p++)
         {
             ref readonly var pass = ref frame.Passes[p];
-            ref readonly var old = ref passes[p];
-            if (pass.View != old.View || pass.Projection != old.Projection || pass.Background != old.Background
-                || pass.FogColor != old.FogColor)
+            if (!KeepsValues(pass, passes[p]))
             {
                 Doubt = WholeBecause.OtherPasses;
                 return false;
             }
 
-            var before = batches.AsSpan(old.FirstBatch, old.BatchCount);
+            var before = batches.AsSpan(passes[p].FirstBatch, passes[p].BatchCount);
             var now = frame.Batches.Slice(pass.FirstBatch, pass.BatchCount);
-            var alike = Math.Min(before.Length, now.Length);
-            var head = 0;
-            for (; head < alike && IsAlike(before[head], now[head]); head++)
+            var (head, tail) = Matched(before, now, shown);
+            var shares = p == 0 && pass.FirstBatch == passes[0].FirstBatch ? InPlace(before[..head], now[..head]) : 0;
+            for (var i = 0; i < head; i++)
             {
-                if (!Compare(before[head], now[head], pass.FirstBatch + head, pass, frame.Vertices, isChanged, changedIn)) return false;
+                if (i == shares && shares > 0) Share(frame, shares, failed: false, isChanged);
+                if (Compare(before[i], now[i], pass.FirstBatch + i, pass, frame.Vertices, isChanged, changedIn)) continue;
+
+                if (i < shares) Share(frame, shares, failed: true, isChanged);
+                return false;
             }
-            var tail = 0;
-            for (; tail < alike - head && IsAlike(before[^(tail + 1)], now[^(tail + 1)]); tail++)
+            if (head == shares && shares > 0) Share(frame, shares, failed: false, isChanged);
+            for (var i = 1; i <= tail; i++)
             {
-                var at = pass.FirstBatch + now.Length - 1 - tail;
-                if (!Compare(before[^(tail + 1)], now[^(tail + 1)], at, pass, frame.Vertices, isChanged, changedIn)) return false;
+                var at = pass.FirstBatch + now.Length - i;
+                if (!Compare(before[^i], now[^i], at, pass, frame.Vertices, isChanged, changedIn)) return false;
             }
 
             // The batches that went lay where those that came in lie, in the frame's order: beneath what follows them.
@@ -143,6 +163,73 @@ internal sealed class FrameDamage(Func<Area, int, int, Area> uncovered)
 
         Doubt = WholeBecause.MostOfTheScreen;
         return false;
+    }
+
+    /// <summary>
+    /// Whether the batches that went and came in, between those of each pass that stay in the same state and size at either end,
+    /// already change too much of the screen for the areas to be few, whatever the others change: each is an area whole, and that is
+    /// known from its corners before any vertex is compared with the frame before's, as where a battle's stage draws a batch over most
+    /// of it that grows or loses shapes from frame to frame. Those areas are the same that <see cref="Find"/> would add.
+    /// </summary>
+    private bool ChangesMostSurely(DrawList frame, Viewport shown)
+    {
+        StartSure();
+        for (var p = 0; p < passCount; p++)
+        {
+            ref readonly var pass = ref frame.Passes[p];
+            if (!KeepsValues(pass, passes[p])) return false;
+
+            var before = batches.AsSpan(passes[p].FirstBatch, passes[p].BatchCount);
+            var now = frame.Batches.Slice(pass.FirstBatch, pass.BatchCount);
+            var (head, tail) = Matched(before, now, shown);
+            foreach (ref readonly var batch in before[head..^tail])
+            {
+                var corners = vertices.AsSpan(batch.FirstVertex, batch.VertexCount);
+                if (IsSure(Changes(corners, Sampled(batch, batch.Texture), pass, batch.Clip, pass.FirstBatch + head, 0))) return true;
+            }
+            for (var i = head; i < now.Length - tail; i++)
+            {
+                ref readonly var batch = ref now[i];
+                var corners = frame.Vertices.Slice(batch.FirstVertex, batch.VertexCount);
+                var (texture, end) = (Sampled(batch, GpuRenderer.Chosen(batch.Texture, shown)), batch.FirstVertex + batch.VertexCount);
+                if (IsSure(Changes(corners, texture, pass, batch.Clip, pass.FirstBatch + i, end))) return true;
+            }
+        }
+        return false;
+    }
+
+    // How many of the batches at a pass's start also keep their first vertex, as the frame before's that a frame kept with more over it
+    // keeps.
+    private static int InPlace(ReadOnlySpan<Batch> before, ReadOnlySpan<Batch> now)
+    {
+        var count = 0;
+        while (count < now.Length && before[count].FirstVertex == now[count].FirstVertex) count++;
+        return count;
+    }
+
+    private void Share(DrawList frame, int compared, bool failed, Func<Texture, bool> isChanged)
+    {
+        sharedAreas.Clear();
+        sharedAreas.AddRange(areas);
+        shared = (frame, compared, pixels, around, mostPixels, failed, isChanged);
+    }
+
+    // Whether a pass keeps the kept one's own values: its view, projection, background and fog.
+    private static bool KeepsValues(in Pass pass, in Pass old) =>
+        pass.View == old.View && pass.Projection == old.Projection && pass.Background == old.Background && pass.FogColor == old.FogColor;
+
+    /// <summary>
+    /// How many of a pass's batches, at its start and at its end, keep the kept ones' state and size, and are compared shape by shape;
+    /// those between them went and came in.
+    /// </summary>
+    private static (int Head, int Tail) Matched(ReadOnlySpan<Batch> before, ReadOnlySpan<Batch> now, Viewport shown)
+    {
+        var alike = Math.Min(before.Length, now.Length);
+        var head = 0;
+        while (head < alike && IsAlike(before[head], now[head])) head++;
+        var tail = 0;
+        while (tail < alike - head && IsAlike(before[^(tail + 1)], now[^(tail + 1)])) tail++;
+        return (head, tail);
 
         bool IsAlike(in Batch kept, in Batch batch) =>
             ReferenceEquals(kept.Texture, GpuRenderer.Chosen(batch.Texture, shown)) && kept.Shading == batch.Shading
@@ -193,25 +280,36 @@ internal sealed class FrameDamage(Func<Area, int, int, Area> uncovered)
         {
             ref readonly var pass = ref frame.Passes[p];
             ref readonly var old = ref passes[p];
-            if (pass.View != old.View || pass.Projection != old.Projection || pass.Background != old.Background
-                || pass.FogColor != old.FogColor || pass.FirstBatch != old.FirstBatch
+            if (!KeepsValues(pass, old) || pass.FirstBatch != old.FirstBatch
                 || (p != last && pass.BatchCount != old.BatchCount)) return false;
         }
 
         // The batches kept run up to the first that is not, or to one that grew or lost shapes: what that lost, and the rest of the
         // frame before, is gone from where it lay.
-        var (kept, isKeeping) = (0, true);
+        var (kept, isKeeping, from) = (0, true, passes[0].FirstBatch);
+        if (shared is { } search && ReferenceEquals(search.Frame, frame) && search.MostPixels == mostPixels
+            && ReferenceEquals(search.Sent, isChanged))
+        {
+            // The search of this frame compared its first batches just so, and found what comparing them again would find.
+            if (search.Failed) return false;
+
+            areas.AddRange(sharedAreas);
+            (pixels, around, from) = (search.Pixels, search.Around, from + search.Batches);
+            (kept, firstAdded) = (from, frame.Batches[from - 1].FirstVertex + frame.Batches[from - 1].VertexCount);
+        }
+        else if (LosesMostSurely(frame, shown, isChanged, changedIn))
+        {
+            return false;
+        }
         for (var p = 0; p < passCount; p++)
         {
             ref readonly var pass = ref frame.Passes[p];
             var (end, ends) = (passes[p].FirstBatch + passes[p].BatchCount, pass.FirstBatch + pass.BatchCount);
-            for (var i = pass.FirstBatch; i < end; i++)
+            for (var i = Math.Max(pass.FirstBatch, from); i < end; i++)
             {
                 ref readonly var before = ref batches[i];
                 var batch = i < ends ? frame.Batches[i] : default;
-                isKeeping = isKeeping && i < ends && ReferenceEquals(before.Texture, GpuRenderer.Chosen(batch.Texture, shown))
-                    && before.Shading == batch.Shading && before.Value == batch.Value && before.Clip == batch.Clip
-                    && before.FirstVertex == batch.FirstVertex;
+                isKeeping = isKeeping && i < ends && IsKept(before, batch, shown);
                 var common = isKeeping ? Math.Min(before.VertexCount, batch.VertexCount) : 0;
                 if (isKeeping)
                 {
@@ -237,6 +335,79 @@ internal sealed class FrameDamage(Func<Area, int, int, Area> uncovered)
     }
 
     /// <summary>
+    /// Whether what of the kept batches is gone from where it lay, the rest of one that grew or lost shapes and all after it, already
+    /// lies over too much of the screen for the areas to be few, with all of what that batch kept where it changed most of its shapes,
+    /// as a battle's stage does: each of those is an area whole, known before any other batch is compared. Those areas are among those
+    /// that <see cref="IsKeptWithMore"/> would add.
+    /// </summary>
+    private bool LosesMostSurely(DrawList frame, Viewport shown, Func<Texture, bool> isChanged, Func<Texture, ChangedArea?> changedIn)
+    {
+        StartSure();
+        var isKeeping = true;
+        for (var p = 0; p < passCount; p++)
+        {
+            ref readonly var pass = ref frame.Passes[p];
+            var (end, ends) = (passes[p].FirstBatch + passes[p].BatchCount, pass.FirstBatch + pass.BatchCount);
+            for (var i = pass.FirstBatch; i < end; i++)
+            {
+                ref readonly var before = ref batches[i];
+                var batch = i < ends ? frame.Batches[i] : default;
+                isKeeping = isKeeping && i < ends && IsKept(before, batch, shown);
+                var common = isKeeping ? Math.Min(before.VertexCount, batch.VertexCount) : 0;
+                var texture = Sampled(before, before.Texture);
+                if (isKeeping && (common != before.VertexCount || common != batch.VertexCount))
+                {
+                    var was = vertices.AsSpan(before.FirstVertex, common);
+                    var becomes = frame.Vertices.Slice(batch.FirstVertex, common);
+                    var at = batch.FirstVertex + common;
+                    if (ChangesThroughout(was, becomes, before.Texture, isChanged, changedIn)
+                        && (IsSure(Changes(was, texture, pass, before.Clip, i, at))
+                            || IsSure(Changes(becomes, texture, pass, batch.Clip, i, at)))) return true;
+                }
+                isKeeping = isKeeping && common == before.VertexCount && common == batch.VertexCount;
+                if (common == before.VertexCount) continue;
+
+                var gone = before.FirstVertex + common;
+                if (IsSure(Changes(vertices.AsSpan(gone, before.VertexCount - common), texture, pass, before.Clip, i, gone))) return true;
+            }
+        }
+        return false;
+    }
+
+    // Whether a batch kept in the same state and size is compared as changed throughout, where it was and where it is: for a texture
+    // sent since with no knowing where, or beyond as many changed shapes as are added one by one.
+    private static bool ChangesThroughout(ReadOnlySpan<Vertex> before, ReadOnlySpan<Vertex> now, Texture texture,
+        Func<Texture, bool> isChanged, Func<Texture, ChangedArea?> changedIn)
+    {
+        var isSent = isChanged(texture);
+        if (!isSent && MemoryMarshal.AsBytes(before).SequenceEqual(MemoryMarshal.AsBytes(now))) return false;
+
+        var sentIn = isSent ? changedIn(texture) : null;
+        if (isSent && sentIn == null) return true;
+
+        var size = ShapeSize(now);
+        var changed = 0;
+        for (var first = 0; first + size <= now.Length; first += size)
+        {
+            if (IsChanged(before.Slice(first, size), now.Slice(first, size), texture, sentIn) && ++changed > MostChangedShapes) return true;
+        }
+        return false;
+    }
+
+    private static int ShapeSize(ReadOnlySpan<Vertex> corners) =>
+        corners.Length % HiddenDraws.QuadVertices == 0 ? HiddenDraws.QuadVertices : HiddenDraws.TriangleVertices;
+
+    // Whether a shape moved or changed, or samples pixels of its texture that were sent since.
+    private static bool IsChanged(ReadOnlySpan<Vertex> was, ReadOnlySpan<Vertex> becomes, Texture texture, ChangedArea? sentIn) =>
+        !MemoryMarshal.AsBytes(was).SequenceEqual(MemoryMarshal.AsBytes(becomes))
+        || (sentIn is { } pixels && Samples(becomes, texture, pixels));
+
+    // Whether a batch of the frame keeps a kept batch's state and place, if not its size.
+    private static bool IsKept(in Batch kept, in Batch batch, Viewport shown) =>
+        ReferenceEquals(kept.Texture, GpuRenderer.Chosen(batch.Texture, shown)) && kept.Shading == batch.Shading
+        && kept.Value == batch.Value && kept.Clip == batch.Clip && kept.FirstVertex == batch.FirstVertex;
+
+    /// <summary>
     /// Whether the batches' states and sizes alone leave room for a frame that is the one kept with more drawn over it: some batches
     /// kept, and shapes after them that were not there before. A frame laid out as the one kept throughout, as most of a battle's
     /// are, added nothing, and is known so without comparing any of its vertices.
@@ -251,11 +422,9 @@ internal sealed class FrameDamage(Func<Area, int, int, Area> uncovered)
             for (var i = pass.FirstBatch; i < end; i++)
             {
                 ref readonly var before = ref batches[i];
-                if (i >= ends || !ReferenceEquals(before.Texture, GpuRenderer.Chosen(frame.Batches[i].Texture, shown))) return Ends();
+                if (i >= ends || !IsKept(before, frame.Batches[i], shown)) return Ends();
 
                 ref readonly var batch = ref frame.Batches[i];
-                if (before.Shading != batch.Shading || before.Value != batch.Value || before.Clip != batch.Clip
-                    || before.FirstVertex != batch.FirstVertex) return Ends();
 
                 var common = Math.Min(before.VertexCount, batch.VertexCount);
                 (kept, firstAdded) = (i + 1, batch.FirstVertex + common);
@@ -299,14 +468,13 @@ internal sealed class FrameDamage(Func<Area, int, int, Area> uncovered)
             return false;
         }
 
-        var size = now.Length % HiddenDraws.QuadVertices == 0 ? HiddenDraws.QuadVertices : HiddenDraws.TriangleVertices;
+        var size = ShapeSize(now);
         var changed = 0;
         for (var first = 0; first + size <= now.Length; first += size)
         {
             var was = before.Slice(first, size);
             var becomes = now.Slice(first, size);
-            if (MemoryMarshal.AsBytes(was).SequenceEqual(MemoryMarshal.AsBytes(becomes))
-                && (sentIn is not { } pixels || !Samples(becomes, kept.Texture, pixels))) continue;
+            if (!IsChanged(was, becomes, kept.Texture, sentIn)) continue;
             if (++changed > MostChangedShapes)
                 return Add(before, texture, pass, kept.Clip, at, end) && Add(now, texture, pass, batch.Clip, at, end);
 
@@ -338,18 +506,47 @@ internal sealed class FrameDamage(Func<Area, int, int, Area> uncovered)
     /// </summary>
     private bool Add(ReadOnlySpan<Vertex> corners, Texture? texture, in Pass pass, Rect? clip, int batch, int vertex)
     {
-        var inked = texture == null ? null : HiddenDraws.InkedFootprint(corners, texture, pass, clip, viewport);
-        var footprint = inked ?? HiddenDraws.Footprint(corners, pass, clip, viewport);
-        if (footprint is not { } box)
+        if (Changes(corners, texture, pass, clip, batch, vertex) is not { } area)
         {
             Doubt = WholeBecause.BehindTheEye;
             return false;
         }
 
-        if (Add(uncovered(new((int)box.Left, (int)box.Bottom, (int)box.Right, (int)box.Top), batch, vertex))) return true;
+        if (Add(area)) return true;
 
         Doubt = WholeBecause.MostOfTheScreen;
         return false;
+    }
+
+    // The pixels that some triangles may change, but those that the frame's opaque rectangles drawn after them hide; nothing where
+    // they reach behind the eye.
+    private Area? Changes(ReadOnlySpan<Vertex> corners, Texture? texture, in Pass pass, Rect? clip, int batch, int vertex)
+    {
+        var inked = texture == null ? null : HiddenDraws.InkedFootprint(corners, texture, pass, clip, viewport);
+        if ((inked ?? HiddenDraws.Footprint(corners, pass, clip, viewport)) is not { } box) return null;
+
+        return uncovered(new((int)box.Left, (int)box.Bottom, (int)box.Right, (int)box.Top), batch, vertex);
+    }
+
+    private void StartSure() => (sureCount, surePixels, sureAround) = (0, 0, default);
+
+    /// <summary>
+    /// Takes an area that the frame is sure to change, and tells whether those taken so far make it sure that its areas cannot be few:
+    /// the areas found hold every pixel of these and the box around all of them, so where these cover more than one area may, or more
+    /// than half the screen with that box beyond what one area may cover, so do the areas, whatever else is added to them. Nothing
+    /// is sure of triangles that reach behind the eye, and the comparing then finds out.
+    /// </summary>
+    private bool IsSure(Area? changed)
+    {
+        if (changed is not { Pixels: > 0 } area) return false;
+
+        sureAround = surePixels == 0 ? area : sureAround.Union(area);
+        surePixels += area.Pixels;
+        if (sureCount < sure.Length) sure[sureCount++] = area;
+        if (surePixels <= MostShare * viewport.Width * viewport.Height) return false;
+
+        var covered = Area.Covered(sure.AsSpan(0, sureCount));
+        return covered > mostPixels || (covered > MostShare * viewport.Width * viewport.Height && sureAround.Pixels > mostPixels);
     }
 
     // Joined to the areas it overlaps, so that no pixel is drawn twice; where there are too many, the two that draw the fewest pixels
@@ -441,6 +638,38 @@ internal readonly record struct Area(int Left, int Bottom, int Right, int Top)
 
     public Area Union(Area other) =>
         new(Math.Min(Left, other.Left), Math.Min(Bottom, other.Bottom), Math.Max(Right, other.Right), Math.Max(Top, other.Top));
+
+    /// <summary>The pixels that a few areas cover together, each counted once.</summary>
+    public static long Covered(ReadOnlySpan<Area> areas)
+    {
+        Span<int> sides = stackalloc int[2 * areas.Length];
+        Span<(int Bottom, int Top)> spans = stackalloc (int, int)[areas.Length];
+        for (var i = 0; i < areas.Length; i++) (sides[2 * i], sides[(2 * i) + 1]) = (areas[i].Left, areas[i].Right);
+        sides.Sort();
+
+        // Column by column between the sides, the rows that the areas across it cover.
+        long pixels = 0;
+        for (var s = 1; s < sides.Length; s++)
+        {
+            var (left, right) = (sides[s - 1], sides[s]);
+            if (right == left) continue;
+
+            var count = 0;
+            foreach (var area in areas)
+            {
+                if (area.Left <= left && area.Right >= right && area.Top > area.Bottom) spans[count++] = (area.Bottom, area.Top);
+            }
+            spans[..count].Sort();
+            var (rows, reached) = (0L, int.MinValue);
+            foreach (var (bottom, top) in spans[..count])
+            {
+                rows += Math.Max(top - Math.Max(bottom, reached), 0);
+                reached = Math.Max(reached, top);
+            }
+            pixels += rows * (right - left);
+        }
+        return pixels;
+    }
 
     public Area Intersect(Area other) =>
         new(Math.Max(Left, other.Left), Math.Max(Bottom, other.Bottom), Math.Min(Right, other.Right), Math.Min(Top, other.Top));
