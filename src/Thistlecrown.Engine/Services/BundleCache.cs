@@ -7,10 +7,16 @@ public static class BundleCache
 {
     private const string Subfolder = "cache";
 
+    private static int drafts;
+
     /// <summary>
     /// Serves a bundle from the cache, or else downloads and keeps it. With a checksum, a cached copy that fails it is
     /// fetched again and a download that fails it is an error. A download that holds no bundle is not kept.
     /// </summary>
+    /// <remarks>
+    /// A download goes straight into the cache's file, so that memory never holds a bundle whole; where the folder takes nothing, it
+    /// comes into memory and the game plays on from there.
+    /// </remarks>
     public static WebRequest Fetch(string url, int version, uint? crc = null)
     {
         var path = PathOf(NameOf(url), version);
@@ -22,13 +28,7 @@ public static class BundleCache
                 return;
             }
 
-            await request.Download();
-            if (!Matches(request.Bytes, crc)) throw new InvalidDataException("The download fails its checksum.");
-            if (!Bundle.IsWhole(request.Bytes)) return;
-
-            // Kept, the bundle reads from the cache's file, and the download's bytes can go.
-            if (!DataFolder.WriteWhole(path, request.Bytes) || BundleFile.TryOpen(path) is not { } kept) return;
-            (request.Parsed, request.Bytes) = (Bundle.Parse(request.Bytes, kept), []);
+            if (!await DownloadToFile(request, path, crc)) await DownloadToMemory(request, path, crc);
         });
     }
 
@@ -43,6 +43,56 @@ public static class BundleCache
     {
         if (!Directory.Exists(FolderOf(name))) return;
         DataFolder.Attempt($"The cached {name} was not dropped", () => Directory.Delete(FolderOf(name), recursive: true));
+    }
+
+    // False when the draft could not be written, which is logged; the download is then to be made again into memory.
+    private static async Task<bool> DownloadToFile(WebRequest request, string path, uint? crc)
+    {
+        var draft = $"{path}.{Environment.ProcessId}-{Interlocked.Increment(ref drafts)}.new";
+        try
+        {
+            using (var file = DataFolder.Create(draft, $"{path} was not written"))
+            {
+                if (file is null) return false;
+                await request.Receive(_ => file);
+            }
+
+            var kept = BundleFile.TryOpen(draft) ?? throw new IOException("The download's file can't be opened.");
+            if (crc is not null && kept.Checksum() != crc) throw new InvalidDataException("The download fails its checksum.");
+            try
+            {
+                request.Parsed = Bundle.Parse(kept);
+            }
+            catch (InvalidDataException)
+            {
+                request.Bytes = File.ReadAllBytes(draft);
+                return true;
+            }
+
+            // The bundle reads from its open file, even where it could not take the cache's name.
+            DataFolder.Attempt($"{path} was not written", () => File.Move(draft, path, overwrite: true));
+            return true;
+        }
+        catch (DraftFailed failure)
+        {
+            Log.Error($"{path} was not written: {failure.Message}");
+            return false;
+        }
+        finally
+        {
+            if (File.Exists(draft)) DataFolder.Attempt($"{draft} was not removed", () => File.Delete(draft));
+        }
+    }
+
+    private static async Task DownloadToMemory(WebRequest request, string path, uint? crc)
+    {
+        await request.Download();
+        if (!Matches(request.Bytes, crc)) throw new InvalidDataException("The download fails its checksum.");
+        if (!Bundle.IsWhole(request.Bytes)) return;
+
+        // Kept, the bundle reads from the cache's file, and the download's bytes can go.
+        if (!DataFolder.WriteWhole(path, request.Bytes) || BundleFile.TryOpen(path) is not { } kept) return;
+        (request.Parsed, request.Bytes) = (Bundle.Parse(request.Bytes, kept), []);
     }
 
     private static Bundle? FromCache(BundleFile file, uint? crc)

@@ -31,14 +31,10 @@ public static class DataFolder
     /// </summary>
     public static bool WriteWhole(string path, byte[] bytes) => Attempt($"{path} was not written", () =>
     {
-        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
         var draft = path + ".new";
-        var options = new FileStreamOptions { Mode = FileMode.Create, Access = FileAccess.Write };
-        if (!OperatingSystem.IsWindows()) options.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
-
         try
         {
-            using (var file = new FileStream(draft, options)) file.Write(bytes);
+            using (var file = Open(draft)) file.Write(bytes);
             File.Move(draft, path, overwrite: true);
         }
         finally
@@ -46,6 +42,23 @@ public static class DataFolder
             File.Delete(draft);
         }
     });
+
+    /// <summary>A new file, in place of any of that path, that only its owner may read; null when it can't be made, which is logged
+    /// with <paramref name="failure"/>.</summary>
+    public static FileStream? Create(string path, string failure)
+    {
+        FileStream? file = null;
+        Attempt(failure, () => file = Open(path));
+        return file;
+    }
+
+    private static FileStream Open(string path)
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        var options = new FileStreamOptions { Mode = FileMode.Create, Access = FileAccess.Write };
+        if (!OperatingSystem.IsWindows()) options.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+        return new FileStream(path, options);
+    }
 
     /// <summary>A file's bytes; null when it is absent or can't be read.</summary>
     public static byte[]? ReadWhole(string path)

@@ -88,21 +88,38 @@ public sealed class WebRequest : IPending, IDisposable
 
     internal async Task Download()
     {
+        MemoryStream? received = null;
+        await Receive(length => received = new MemoryStream((int)Math.Min(length ?? 0, largest)));
+        Bytes = received!.Length == received.Capacity ? received.GetBuffer() : received.ToArray();
+    }
+
+    /// <summary>Writes the answer, as it comes, into the stream that <paramref name="open"/> gives once its length is known.</summary>
+    /// <exception cref="DraftFailed">The stream took no more; the answer itself may be sound.</exception>
+    internal async Task Receive(Func<long?, Stream> open)
+    {
         cancellation.CancelAfter(Patience);
         using var response = await Http.GetAsync(Url, HttpCompletionOption.ResponseHeadersRead, cancellation.Token);
         response.EnsureSuccessStatusCode();
 
+        var length = response.Content.Headers.ContentLength;
         await using var body = await response.Content.ReadAsStreamAsync(cancellation.Token);
-        var received = new MemoryStream((int)Math.Min(response.Content.Headers.ContentLength ?? 0, largest));
-        var chunk = new byte[1 << 16];
+        var into = open(length);
+        var (chunk, total) = (new byte[1 << 16], 0L);
         while (await body.ReadAsync(chunk, cancellation.Token) is var count and > 0)
         {
-            if (received.Length + count > largest) throw new InvalidDataException($"The download is longer than {largest} bytes.");
-            received.Write(chunk, 0, count);
-            Progress = (float)received.Length / response.Content.Headers.ContentLength ?? 0f;
+            if (total + count > largest) throw new InvalidDataException($"The download is longer than {largest} bytes.");
+            try
+            {
+                await into.WriteAsync(chunk.AsMemory(0, count), cancellation.Token);
+            }
+            catch (IOException exception)
+            {
+                throw new DraftFailed(exception);
+            }
+            total += count;
+            Progress = length > 0 ? (float)total / length.Value : 0f;
             cancellation.CancelAfter(Patience);
         }
-        Bytes = received.Length == received.Capacity ? received.GetBuffer() : received.ToArray();
     }
 
     private async Task Perform(Func<WebRequest, Task> work)
@@ -126,3 +143,6 @@ public sealed class WebRequest : IPending, IDisposable
         Interlocked.Decrement(ref running);
     }
 }
+
+/// <summary>What a download was written into failed, as a full disk does.</summary>
+internal sealed class DraftFailed(IOException cause) : Exception(cause.Message, cause);

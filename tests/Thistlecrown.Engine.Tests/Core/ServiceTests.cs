@@ -73,6 +73,34 @@ public sealed class ServiceTests : EngineTest
     }
 
     [Fact]
+    public void A_kept_download_goes_to_its_file_without_memory_holding_it_whole()
+    {
+        var random = new Random(5);
+        var text = string.Create(12 << 20, random, static (letters, random) =>
+        {
+            for (var i = 0; i < letters.Length; i++) letters[i] = (char)random.Next('!', '~');
+        });
+        var file = BundleEntry.Join("Notes", [BundleEntry.Encode("note", new StringAsset { Text = text })]);
+        using var listener = Listen(out var url);
+
+        var allocated = GC.GetTotalAllocatedBytes(precise: true);
+        var request = BundleCache.Fetch(url, 1, Crc32.HashToUInt32(file));
+        using (var client = listener.AcceptSocket())
+        {
+            client.Receive(new byte[4096]);
+            client.Send(Encoding.ASCII.GetBytes($"HTTP/1.1 200 X\r\nConnection: close\r\nContent-Length: {file.Length}\r\n\r\n"));
+            client.Send(file);
+        }
+        Assert.Null(Finished(request).Error);
+        Assert.InRange(GC.GetTotalAllocatedBytes(precise: true) - allocated, 0, file.Length / 4);
+
+        Assert.True(request.Bundle!.IsInFile);
+        Assert.Equal(text, request.Bundle.Load<StringAsset>("note")!.Text);
+        Assert.Equal([1], BundleCache.Versions("Notes"));
+        Assert.Single(Directory.GetFiles(Path.Combine(DataFolder.Root, "cache"), "*", SearchOption.AllDirectories));
+    }
+
+    [Fact]
     public void The_game_plays_on_when_the_folder_takes_nothing()
     {
         // Files in the place of the subfolders keep even an administrator out.
