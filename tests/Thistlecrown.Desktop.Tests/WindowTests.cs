@@ -41,6 +41,7 @@ public sealed class WindowTests
         CheckANewSceneKeepsOnlyWhatItDraws(window, bundle);
         CheckPreparedTextures(window, bundle);
         CheckWhatWaitsUndrawn(window, bundle);
+        CheckTheLastMomentsLetGoOfWhatTheyStoppedDrawing(window, bundle);
         CheckANewViewKeepsOnlyWhatItDraws(window, bundle);
         CheckALargePreparedPictureGoesInParts(window, bundle);
         Assert.Empty(errors);
@@ -420,6 +421,21 @@ public sealed class WindowTests
     }
 
     /// <summary>
+    /// The scene's last moments let go of what it stopped drawing a while ago, and keep what it still draws and what was sent ahead.
+    /// </summary>
+    private static void CheckTheLastMomentsLetGoOfWhatTheyStoppedDrawing(GameWindow window, Bundle bundle)
+    {
+        Scenes.Load(bundle.Load<SceneAsset>("scene")!);
+        var held = DrawOnceThenStop(window);
+        Assert.True(window.Prepare(Texture.Packed(1, 1, [255, 0, 0, 255])));
+
+        Display.LetGoUndrawn();
+        Assert.Equal(held + 1, window.TextureCount);
+        window.Step(0.016f);
+        Assert.Equal(held + 1, window.TextureCount);
+    }
+
+    /// <summary>
     /// A new view of the same scene lets go at once of what the view before had stopped drawing, and of what it drew to its end once
     /// the new view has left it undrawn a short while; what the new view draws stays for the usual wait, and so does what was sent ahead.
     /// </summary>
@@ -435,9 +451,9 @@ public sealed class WindowTests
         var shown = SceneObject.Spawn("Shown").Add<SpriteView>();
         (shown.Owner.Layer, shown.Sprite) = (OverlayLayer, Pixel([0, 255, 0, 255]));
         foreach (var drawable in Scenes.FindAll<Drawable>()) drawable.Enabled = drawable == shown;
-        for (var frame = 0; frame < 100; frame++) window.Step(0.016f);
+        for (var frame = 0; frame < 8; frame++) window.Step(0.016f);
         Assert.Equal(held + 2, window.TextureCount);
-        for (var frame = 0; frame < 30; frame++) window.Step(0.016f);
+        for (var frame = 0; frame < 4; frame++) window.Step(0.016f);
         Assert.Equal(2, window.TextureCount);
 
         window.DrawsEveryFrame = false;

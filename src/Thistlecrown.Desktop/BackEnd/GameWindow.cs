@@ -25,6 +25,9 @@ public sealed class GameWindow : IDisplayBackEnd, IDisposable
     private readonly WindowInput input = new();
     private Viewport viewport;
     private int sceneSwitches;
+
+    // The frame by which a new view's textures of the view before have gone, and the heap may give their pages back.
+    private int? givesBackAt;
     private bool hasDrawn;
 
     // The window's size as last drawn, and how many frames ago all of it was shown; whether the next frame is to show all of it,
@@ -194,7 +197,17 @@ public sealed class GameWindow : IDisplayBackEnd, IDisposable
 
     public void LetGo(Texture texture) => renderer.LetGo(texture, viewport);
 
-    public void ChangeView() => renderer.ChangeView();
+    public void ChangeView()
+    {
+        renderer.ChangeView();
+        givesBackAt = Clock.Frame + GpuTextures.ViewChangeFrames + 1;
+    }
+
+    public void LetGoUndrawn()
+    {
+        renderer.LetGoUndrawn();
+        NativeHeap.GiveBack();
+    }
 
     /// <summary>Draws the scene as it stands and returns the whole window's pixels.</summary>
     public unsafe Texture Capture()
@@ -315,10 +328,15 @@ public sealed class GameWindow : IDisplayBackEnd, IDisposable
         seen = now;
     }
 
-    // A new scene has let go of the one before, and of much that the graphics driver held for it.
+    // A new scene has let go of the one before, and of much that the graphics driver held for it; so has a new view, a few frames in.
     private void AfterFrame()
     {
         renderer.SendPrepared();
+        if (givesBackAt <= Clock.Frame)
+        {
+            givesBackAt = null;
+            NativeHeap.GiveBack();
+        }
         if (Scenes.Switches == sceneSwitches) return;
         sceneSwitches = Scenes.Switches;
         renderer.ChangeScene();

@@ -158,6 +158,9 @@ internal sealed unsafe class GpuRenderer
         bound.Clear();
     }
 
+    /// <summary>Lets go of the textures that the scene, in its last moments, has stopped drawing.</summary>
+    public void LetGoUndrawn() => textures.LetGoUndrawn();
+
     /// <summary>Lets go soon of the textures that the scene's new view doesn't draw.</summary>
     public void ChangeView()
     {

@@ -18,6 +18,12 @@ internal sealed unsafe class GpuTextures
     /// otherwise lie beside the new scene's textures for the whole usual wait, at the time when the new scene sends most of its own.
     /// </summary>
     private const int SceneChangeFrames = 120;
+
+    /// <summary>
+    /// The same for a new view of the scene, which has no loading picture to stand behind: what it shares with the view before, such as
+    /// the fighters of a battle at its line-up, it draws in its first frames, and the rest would lie beside the new view's textures.
+    /// </summary>
+    public const int ViewChangeFrames = 10;
     private const PixelFormat Format = PixelFormat.UncompressedR8G8B8A8;
     private const PixelFormat CoverageFormat = PixelFormat.UncompressedGrayscale;
 
@@ -367,10 +373,23 @@ internal sealed unsafe class GpuTextures
         {
             if (copy.IsOnlyPrepared) continue;
 
-            if (copy.Scene != scene || !IsDrawnWithin(copy, SceneChangeFrames)) Free(texture, copy);
-            else copy.IdleFrames = SceneChangeFrames;
+            if (copy.Scene != scene || !IsDrawnWithin(copy, ViewChangeFrames)) Free(texture, copy);
+            else copy.IdleFrames = ViewChangeFrames;
         }
         scene++;
+    }
+
+    /// <summary>
+    /// The scene's last moments have come, as a won battle's before its line-up: what it has not drawn for as long as a change of scene
+    /// waits will not be drawn again, and goes now, before the next view's textures come. What it still draws, and what was prepared
+    /// ahead, stays.
+    /// </summary>
+    public void LetGoUndrawn()
+    {
+        foreach (var (texture, copy) in copies)
+        {
+            if (!copy.IsOnlyPrepared && !IsDrawnWithin(copy, SceneChangeFrames) && Clock.Frame >= copy.LastDrawn) Free(texture, copy);
+        }
     }
 
     // The awaited textures that gave way go, those prepared first the first, until the new one fits, at the design size and in the
@@ -441,7 +460,7 @@ internal sealed unsafe class GpuTextures
     private static long BytesAtDesignSize(Texture texture) => BytesOf(texture.AtDesignSize ?? texture);
 
     private int IdleFramesOf(Texture texture) =>
-        freed.TryGetValue(texture, out var before) ? Math.Min(2 * before.IdleFrames, LongestIdleFrames) : IdleFrames;
+        freed.TryGetValue(texture, out var before) ? Math.Clamp(2 * before.IdleFrames, IdleFrames, LongestIdleFrames) : IdleFrames;
 
     private uint Upload(Texture texture)
     {

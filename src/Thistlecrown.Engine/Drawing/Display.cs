@@ -62,6 +62,12 @@ public static class Display
     /// </summary>
     public static void ChangeView() => BackEnd.ChangeView();
 
+    /// <summary>
+    /// The scene's last moments have come, as a won battle's before its line-up: the textures that it stopped drawing a while ago,
+    /// such as the effects of a fight that is over, go now rather than beside the next view's.
+    /// </summary>
+    public static void LetGoUndrawn() => BackEnd.LetGoUndrawn();
+
     /// <summary>Turns the scene into a draw list, which is valid until the next call.</summary>
     public static DrawList BuildFrame() => builder.Build();
 

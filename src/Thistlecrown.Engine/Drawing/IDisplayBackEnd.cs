@@ -67,4 +67,12 @@ public interface IDisplayBackEnd
     void ChangeView()
     {
     }
+
+    /// <summary>
+    /// The scene's last moments have come, before it turns to another view: what it stopped drawing a while ago will not be drawn
+    /// again, and may go now, before the next view's textures come.
+    /// </summary>
+    void LetGoUndrawn()
+    {
+    }
 }

@@ -27,6 +27,8 @@ internal sealed class PassingDevice(IDisplayBackEnd inner, Action<Texture> passe
 
     public void ChangeView() => inner.ChangeView();
 
+    public void LetGoUndrawn() => inner.LetGoUndrawn();
+
     public void LetGo(Texture texture)
     {
         passed(texture);

@@ -54,10 +54,12 @@ public partial class InGameBase
 
     /// <summary>
     /// Sends the line-up's backdrop, a band of its rows a frame, while the won battle waits out its last moments before the camera
-    /// goes there, so that neither the fight holds it nor the line-up's first frame sends it whole.
+    /// goes there, so that neither the fight holds it nor the line-up's first frame sends it whole. The fight's effects that have
+    /// stopped playing go first, rather than lie beside it.
     /// </summary>
     private static void SendVictoryBackdrop()
     {
+        Display.LetGoUndrawn();
         foreach (var backdrop in Scenes.Roots.SelectMany(root => root.AllBelow<VictoryBackdrop>(inactiveToo: true)))
         {
             if (backdrop.Picture.BaseMaterial?.Texture is { } texture) Display.Prepare(texture, isAwaited: true, inParts: true);
