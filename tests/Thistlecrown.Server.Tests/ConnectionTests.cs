@@ -969,6 +969,10 @@ public class ConnectionTests : ServerTest
 
             UntilTheRestIsLeft(store, Change);
 
+            // A commit after the copy beside the commits caught up leaves a rest to copy, as a crowd always does. With none, the
+            // rest's read holds nothing of the log, which may then start again: safely, as the disk holds every page of the file.
+            Change();
+
             // What the disk holds of the file for sure: the copy beside the commits has just made it durable.
             File.Copy(file, file + ".durable");
             var (starts, flush, startsAtFlush) = (Log(store.LogFile).Starts, store.Checkpoints.FlushFile, (uint?)null);
