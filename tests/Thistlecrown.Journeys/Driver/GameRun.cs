@@ -62,20 +62,36 @@ public sealed partial class GameRun : IDisposable
     {
         if (Window.Value is { } pictures)
         {
-            pictures.DrawsEveryFrame = true;
-            try
-            {
-                play(pictures);
-            }
-            finally
-            {
-                pictures.DrawsEveryFrame = false;
-            }
+            Drawing(everyFrame: true, () => play(pictures));
             return;
         }
 
         using var window = new GameWindow("Thistlecrown");
         play(window);
+    }
+
+    /// <summary>
+    /// Plays, where it is asked, with every frame drawn in the window of the pictures when they are on, as a player's window draws
+    /// them: the device sends a picture and draws letters as frames are drawn, so a window that draws only its pictures would never
+    /// take in what was sent ahead. Without the pictures the device takes each picture at once, and the play is as it is.
+    /// </summary>
+    public static void Drawing(bool everyFrame, Action play)
+    {
+        if (!everyFrame || Window.Value is not { } pictures)
+        {
+            play();
+            return;
+        }
+
+        pictures.DrawsEveryFrame = true;
+        try
+        {
+            play();
+        }
+        finally
+        {
+            pictures.DrawsEveryFrame = false;
+        }
     }
 
     /// <summary>

@@ -21,16 +21,20 @@ public abstract class Journey
 
     /// <param name="prepare">Gives the account its last touches on the server, before the player first sees it.</param>
     /// <param name="nickname">The name that the player takes at the first log-on.</param>
+    /// <param name="sendsAhead">
+    /// The journey is about what the graphics device has taken in or drawn ahead by a moment: where the pictures are on, their
+    /// window draws every frame, as a player's does (<see cref="GameRun.Drawing"/>).
+    /// </param>
     protected static void Play(Start start, Action<Account>? prepare, Action<Player> steps, int seed = 1, bool trustsProviderIds = false,
-        string nickname = Player.Nickname) =>
-        Worker.Run(() => Perform(seed, player =>
+        string nickname = Player.Nickname, bool sendsAhead = false) =>
+        Worker.Run(() => GameRun.Drawing(everyFrame: sendsAhead, () => Perform(seed, player =>
         {
             player.Game.StartServers(veteran: start < Start.NewPlayer, AttendedToday + prepare, trustsProviderIds, tongue: TongueOf(start));
             if (nickname != Player.Nickname) player.Game.HideTodaysEvents(nickname: nickname);
             player.Game.Launch();
             player.ComeIn(LanguageOf(start), nickname);
             steps(player);
-        }));
+        })));
 
     /// <summary>
     /// Plays as a veteran, every frame drawn in the real window, so that the graphics device takes in and lets go of pictures as a

@@ -187,7 +187,7 @@ public sealed class LobbyJourneys : Journey
 
     [Fact]
     public void The_dungeon_entrance_sends_ahead_the_heads_of_the_team_and_of_the_days_enemies_that_the_daily_dungeon_shows() =>
-        Play(Start.Veteran, player =>
+        Play(Start.Veteran, null, player =>
         {
             player.Click(player.Finds<MainMenuWindow>().m_ButtonDungeon).Finds<DungeonEnterance>();
             var sentAhead = player.Wait(1).Finds<UIControlManager>().ReadAhead.ShownTextures.ToHashSet(ReferenceEqualityComparer.Instance);
@@ -207,10 +207,10 @@ public sealed class LobbyJourneys : Journey
             // The stage's weather and its reward, which the window writes as it opens, come the same way.
             Sprite?[] written = [window.m_WeatherInfoImg.Shown, window.m_RewardSpr.Shown, window.m_RewardFrameImg.Shown];
             Assert.All(written, sprite => Assert.Contains(Assert.IsType<Texture>(sprite?.Texture), sentAhead));
-        });
+        }, sendsAhead: true);
 
     [Fact]
-    public void The_dungeon_entrance_draws_ahead_the_letters_of_what_the_daily_dungeon_writes_as_it_opens() => Play(Start.Veteran,
+    public void The_dungeon_entrance_draws_ahead_the_letters_of_what_the_daily_dungeon_writes_as_it_opens() => Play(Start.Veteran, null,
         player =>
         {
             var entrance = player.Click(player.Finds<MainMenuWindow>().m_ButtonDungeon).Wait(1).Finds<DungeonEnterance>();
@@ -227,7 +227,7 @@ public sealed class LobbyJourneys : Journey
             Assert.Contains(labels, ofIcons.Contains);
             Assert.All(labels, label => Assert.True(label.PrepareLetters() == 0, $"{label.Owner.Name}: {label.Text}"));
             player.Picture("daily-dungeon-opened");
-        });
+        }, sendsAhead: true);
 
     [Fact]
     public void An_idle_lobby_sends_ahead_what_the_team_window_shows_as_it_opens_but_the_heads_of_the_creatures() => Play(Start.Veteran,
@@ -244,12 +244,15 @@ public sealed class LobbyJourneys : Journey
         });
 
     [Fact]
-    public void An_idle_lobby_sends_ahead_the_heads_that_the_team_window_first_shows_in_its_list_order() => Play(Start.Veteran,
+    public void An_idle_lobby_sends_ahead_the_heads_that_the_team_window_first_shows_in_its_list_order() => Play(Start.Veteran, null,
         player =>
         {
             // The player has just come in, as in the adventure's case: the team's window and its heads come soon after the windows
-            // awaited above all, before the rest.
-            var sentAhead = player.Finds<UIControlManager>().ReadAhead.ShownTextures.ToHashSet(ReferenceEqualityComparer.Instance);
+            // awaited above all, before the rest. A device that takes pictures in parts, as a drawn window's does, takes the heads a
+            // few frames after the templates.
+            var readAhead = player.Finds<UIControlManager>().ReadAhead;
+            player.WaitUntil(() => EditWindow.HeadsShownFirst().All(readAhead.ShownTextures.Contains), what: "the team's heads sent");
+            var sentAhead = readAhead.ShownTextures.ToHashSet(ReferenceEqualityComparer.Instance);
             var templates = WindowDeclaration.All.Values.ToDictionary(declared => declared.Type,
                 declared => declared.Parts.Prepend((declared.Bundle, declared.Template)).ToList());
             Assert.All(templates[enUIType.EDIT_TEAM], template => Assert.True(IsRead(template), $"{template}"));
@@ -268,7 +271,7 @@ public sealed class LobbyJourneys : Journey
             Assert.All(seen, icon => Assert.Contains(Head(icon), sentAhead));
             Assert.NotEmpty(unseen);
             Assert.DoesNotContain(unseen, sentAhead.Contains);
-        });
+        }, sendsAhead: true);
 
     [Fact]
     public void An_idle_lobby_sends_the_heads_and_draws_the_letters_of_the_creatures_that_the_book_first_shows() => Play(Start.Veteran,

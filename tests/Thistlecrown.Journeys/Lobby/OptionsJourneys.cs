@@ -36,24 +36,25 @@ public sealed class OptionsJourneys : Journey
     });
 
     [Fact]
-    public void The_options_draw_the_characters_of_the_terms_ahead_and_the_terms_open_with_none_to_draw() => Play(Start.Veteran, player =>
-    {
-        player.Click("gear").Click("AccountTab").Wait(1);
-        Assert.Empty(player.Finds<UIControlManager>().m_pContentTrans.AllBelow<SimpleTermsOfServiceUI>(inactiveToo: true));
+    public void The_options_draw_the_characters_of_the_terms_ahead_and_the_terms_open_with_none_to_draw() => Play(Start.Veteran, null,
+        player =>
+        {
+            player.Click("gear").Click("AccountTab").Wait(1);
+            Assert.Empty(player.Finds<UIControlManager>().m_pContentTrans.AllBelow<SimpleTermsOfServiceUI>(inactiveToo: true));
 
-        // What the screen shows already is drawn once, as a player's screen is.
-        Display.BuildFrame();
-        var before = TextLabel.CharactersDrawn;
-        var terms = player.Click("Terms and privacy").Sees("Privacy Policy").Finds<SimpleTermsOfServiceUI>();
-        Display.BuildFrame();
-        Assert.Equal(before, TextLabel.CharactersDrawn);
-        player.Picture("options-terms");
-        Assert.NotEqual("", terms._agreementsTextList.Label.Text);
+            // What the screen shows already is drawn once, as a player's screen is.
+            Display.BuildFrame();
+            var before = TextLabel.CharactersDrawn;
+            var terms = player.Click("Terms and privacy").Sees("Privacy Policy").Finds<SimpleTermsOfServiceUI>();
+            Display.BuildFrame();
+            Assert.Equal(before, TextLabel.CharactersDrawn);
+            player.Picture("options-terms");
+            Assert.NotEqual("", terms._agreementsTextList.Label.Text);
 
-        // Each tap makes the pop-up anew, and closing it destroys it.
-        player.Click(terms._buttonTermsClose).SeesNo("Privacy Policy").Click("Terms and privacy").Sees("Privacy Policy");
-        Assert.Single(Scenes.FindAll<SimpleTermsOfServiceUI>());
-    });
+            // Each tap makes the pop-up anew, and closing it destroys it.
+            player.Click(terms._buttonTermsClose).SeesNo("Privacy Policy").Click("Terms and privacy").Sees("Privacy Policy");
+            Assert.Single(Scenes.FindAll<SimpleTermsOfServiceUI>());
+        }, sendsAhead: true);
 
     [Fact]
     public void A_coupon_pays_once() => Play(Start.Veteran, player =>

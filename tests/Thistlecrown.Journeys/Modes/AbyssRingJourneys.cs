@@ -114,7 +114,7 @@ public sealed class AbyssRingJourneys : Journey
             player.Click(Ring.Buttons[13]).Sees("Your reward is waiting in the mail.").Press(Key.Escape)
                 .Sees("You have cleared the whole Abyss Ring!");
             Assert.Same(madeAhead, player.Finds<AbyssAllClear>());
-        });
+        }, sendsAhead: true);
 
     [Fact]
     public void The_ring_waiting_at_a_stage_makes_its_frame_ahead_and_the_stages_button_opens_that_one_for_the_same_rival() =>
