@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.IO.Hashing;
 
 namespace Thistlecrown.Engine;
@@ -6,6 +7,7 @@ namespace Thistlecrown.Engine;
 public static class BundleCache
 {
     private const string Subfolder = "cache";
+    private const string DraftSuffix = ".new";
 
     private static int drafts;
 
@@ -48,7 +50,8 @@ public static class BundleCache
     // False when the draft could not be written, which is logged; the download is then to be made again into memory.
     private static async Task<bool> DownloadToFile(WebRequest request, string path, uint? crc)
     {
-        var draft = $"{path}.{Environment.ProcessId}-{Interlocked.Increment(ref drafts)}.new";
+        SweepDrafts(Path.GetDirectoryName(path)!);
+        var draft = $"{path}.{Environment.ProcessId}-{Interlocked.Increment(ref drafts)}{DraftSuffix}";
         try
         {
             using (var file = DataFolder.Create(draft, $"{path} was not written"))
@@ -81,6 +84,43 @@ public static class BundleCache
         finally
         {
             if (File.Exists(draft)) DataFolder.Attempt($"{draft} was not removed", () => File.Delete(draft));
+        }
+    }
+
+    /// <summary>
+    /// Removes the drafts that a game stopped in the middle of a download left in a bundle's folder: those of a process that no longer
+    /// runs, by the number in their names. Another game's download under way keeps its own.
+    /// </summary>
+    private static void SweepDrafts(string folder)
+    {
+        if (!Directory.Exists(folder)) return;
+
+        var left = new List<string>();
+        DataFolder.Attempt($"The downloads left in {folder} were not looked at", () => left.AddRange(
+            Directory.EnumerateFiles(folder, $"*{DraftSuffix}").Where(draft => WriterOf(draft) is { } writer && !IsRunning(writer))));
+        foreach (var draft in left) DataFolder.Attempt($"{draft} was not removed", () => File.Delete(draft));
+    }
+
+    // The number of the process that wrote a draft, from its name: the version, the process and its count of drafts.
+    private static int? WriterOf(string draft)
+    {
+        var name = Path.GetFileName(draft.AsSpan())[..^DraftSuffix.Length];
+        var (dot, dash) = (name.IndexOf('.'), name.LastIndexOf('-'));
+        return dot >= 0 && dash > dot && int.TryParse(name[(dot + 1)..dash], out var process) ? process : null;
+    }
+
+    private static bool IsRunning(int process)
+    {
+        if (process == Environment.ProcessId) return true;
+
+        try
+        {
+            using var running = Process.GetProcessById(process);
+            return !running.HasExited;
+        }
+        catch (Exception exception) when (exception is ArgumentException or InvalidOperationException)
+        {
+            return false;
         }
     }
 

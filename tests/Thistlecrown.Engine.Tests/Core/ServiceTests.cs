@@ -73,7 +73,7 @@ public sealed class ServiceTests : EngineTest
     }
 
     [Fact]
-    public void A_kept_download_goes_to_its_file_without_memory_holding_it_whole()
+    public void A_kept_download_goes_to_its_file_without_memory_holding_it_whole_and_sweeps_what_a_stopped_one_left()
     {
         var random = new Random(5);
         var text = string.Create(12 << 20, random, static (letters, random) =>
@@ -82,6 +82,12 @@ public sealed class ServiceTests : EngineTest
         });
         var file = BundleEntry.Join("Notes", [BundleEntry.Encode("note", new StringAsset { Text = text })]);
         using var listener = Listen(out var url);
+
+        // What a game stopped in the middle of a download left goes with the next one; another game's download under way stays.
+        var folder = Directory.CreateDirectory(Path.Combine(DataFolder.Root, "cache", "Notes")).FullName;
+        var (left, underWay) = (Path.Combine(folder, $"1.{int.MaxValue}-3.new"), Path.Combine(folder, $"1.{Environment.ProcessId}-99.new"));
+        File.WriteAllText(left, "half a bundle");
+        File.WriteAllText(underWay, "");
 
         var allocated = GC.GetTotalAllocatedBytes(precise: true);
         var request = BundleCache.Fetch(url, 1, Crc32.HashToUInt32(file));
@@ -97,7 +103,8 @@ public sealed class ServiceTests : EngineTest
         Assert.True(request.Bundle!.IsInFile);
         Assert.Equal(text, request.Bundle.Load<StringAsset>("note")!.Text);
         Assert.Equal([1], BundleCache.Versions("Notes"));
-        Assert.Single(Directory.GetFiles(Path.Combine(DataFolder.Root, "cache"), "*", SearchOption.AllDirectories));
+        Assert.Equal([Path.Combine(folder, "1"), underWay], Directory.GetFiles(Path.Combine(DataFolder.Root, "cache"), "*",
+            SearchOption.AllDirectories).Order());
     }
 
     [Fact]
