@@ -124,6 +124,22 @@ public sealed class GuildRaidRankingTests : ServerTest
     }
 
     /// <summary>
+    /// Rankings asked through a day, with nothing else done between them, each count the simulated members' battles fought since the
+    /// one before, as adding up all the guilds' battles does.
+    /// </summary>
+    [Fact]
+    public void Each_ranking_counts_the_battles_fought_since_the_one_before()
+    {
+        Now = new DateTime(2030, 5, 8, 0, 20, 0, DateTimeKind.Utc);
+        var wren = Play();
+        var ash = Play("Ash");
+        Wren(account => Guilds.Enlist(account));
+        Server.Edit(world => Guilds.Board(world).Found("Ashgrove", world.Now).Members
+            .Add(GuildTown.EntryOf(world.FindAccount("Ash")!, eGuildMemberState_Captain, world.Now)));
+        for (; Now < RaidDays.EndOf(Now.Date); Now += TimeSpan.FromMinutes(97)) Check(wren, ash);
+    }
+
+    /// <summary>
     /// A simulated guild that its last reading left with nothing due is shown from its row, without its members, in the list and
     /// to a player who is its member; at its next member's tribute the ranking reads it whole again, which plays the tribute, raises
     /// its level and stores that.

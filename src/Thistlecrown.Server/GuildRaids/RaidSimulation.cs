@@ -22,13 +22,17 @@ public static class RaidSimulation
     public static IEnumerable<(int Level, long Score)> Battles(ulong guildKey, ulong charNo, DateTime day, DateTime now) =>
         ScheduleOf(guildKey, charNo, day).Where(battle => battle.At <= now).Select(battle => (battle.Level, battle.Score));
 
-    /// <summary>What the member's battles of the day fought by now add up to.</summary>
-    public static long ScoreBy(ulong guildKey, ulong charNo, DateTime day, DateTime now)
+    /// <summary>
+    /// What the member's battles of the day fought by now add up to; <paramref name="next"/> comes down to the moment of the first
+    /// of them still to be fought, if that is sooner.
+    /// </summary>
+    public static long ScoreBy(ulong guildKey, ulong charNo, DateTime day, DateTime now, ref DateTime next)
     {
         var total = 0L;
         foreach (var battle in ScheduleOf(guildKey, charNo, day))
         {
             if (battle.At <= now) total += battle.Score;
+            else if (battle.At < next) next = battle.At;
         }
 
         return total;

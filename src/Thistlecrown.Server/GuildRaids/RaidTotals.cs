@@ -60,7 +60,9 @@ internal static class RaidTotals
     /// <summary>
     /// Folds the simulated members' battles fought by now into the totals of the raid day and of the days of its week before it: for
     /// each guild that has simulated members, or whose totals hold some that have left, what they come to by now with the members it
-    /// has now, as a whole ranking of every guild would count them.
+    /// has now, as a whole ranking of every guild would count them. Once that is stored, nothing more is folded in until the next of
+    /// those members' battles falls due, while they stay the same and no total is written (<see cref="KeptSettling"/>): until then,
+    /// a ranking folds nothing in without working the battles out again.
     /// </summary>
     public static void Settle(World world)
     {
@@ -68,6 +70,9 @@ internal static class RaidTotals
         var day = RaidDays.DayAt(now);
         var week = RaidDays.WeekOf(day);
         var members = GuildBoard.Of(world).SimulatedMembers();
+        var (kept, order) = (world.Server.Caches.Settling, world.Server.Caches.RaidOrder);
+        if (kept.IsSettled(day, now, members, order.Changes)) return;
+
         var folded = store.Rows(
             """
             SELECT guild, start, simulated FROM guild_raid_totals INDEXED BY guild_raid_totals_folded
@@ -89,6 +94,7 @@ internal static class RaidTotals
             if (!guilds.Contains(guild)) guilds.Add(guild);
         }
 
+        var next = DateTime.MaxValue;
         foreach (var guild in guilds)
         {
             for (var each = week; each <= day; each = each.AddDays(1))
@@ -96,13 +102,17 @@ internal static class RaidTotals
                 var due = 0L;
                 foreach (var (of, charNo) in members)
                 {
-                    if (of == guild) due = checked(due + RaidSimulation.ScoreBy((ulong)guild, (ulong)charNo, each, now));
+                    if (of == guild) due = checked(due + RaidSimulation.ScoreBy((ulong)guild, (ulong)charNo, each, now, ref next));
                 }
 
                 var change = due - folded.GetValueOrDefault((guild, each.Ticks));
                 if (change != 0) Add(world, guild, each, change, simulated: change);
             }
         }
+
+        // The totals now hold what the battles fought by now come to; they stay so once stored, if no total is written meanwhile.
+        var settled = new KeptSettling.Settled(day, now, next, members, order.Changes);
+        world.AfterCommit(() => kept.Keep(settled, order.Changes));
     }
 
     /// <summary>
@@ -364,4 +374,28 @@ internal sealed class KeptRaidOrder : IServerCache
             keys.RemoveAt(keys.BinarySearch(guild));
         }
     }
+}
+
+/// <summary>
+/// The last folding of the simulated members' raid battles into the totals (<see cref="RaidTotals.Settle"/>), kept once its round has
+/// committed: the raid day, the members it counted, and from when until when no battle of theirs falls due. A later folding on the
+/// same day within that span, with the same members, and with no total written since (<see cref="KeptRaidOrder.Changes"/>), would
+/// write nothing. A round given up forgets it.
+/// </summary>
+internal sealed class KeptSettling : IServerCache
+{
+    private Settled? last;
+
+    /// <summary>Whether folding in the battles now would change no total.</summary>
+    public bool IsSettled(DateTime day, DateTime now, List<(long Guild, long CharNo)> members, long changes) =>
+        last is { } settled && settled.Day == day && settled.From <= now && now < settled.Until && settled.Changes == changes
+        && settled.Members.SequenceEqual(members);
+
+    /// <summary>Keeps a folding whose totals are stored, unless a total was written after it.</summary>
+    public void Keep(Settled settled, long changes) => last = settled.Changes == changes ? settled : null;
+
+    public void Forget() => last = null;
+
+    /// <summary>A folding on a raid day, from its moment until the next battle of the members that it counted.</summary>
+    public sealed record Settled(DateTime Day, DateTime From, DateTime Until, List<(long Guild, long CharNo)> Members, long Changes);
 }

@@ -268,6 +268,43 @@ public sealed class GuildBoard : IOpenRows
     }
 
     /// <summary>
+    /// The guild of which the account is a member and the guilds that it has asked to join, as <see cref="Of"/> and then
+    /// <see cref="AskedBy"/> find them, with the account's guilds written back and its rows asked once rather than twice: between the
+    /// two, nothing changes unless finding its guild reads a guild that was not read before, and then the guilds asked for are found
+    /// as <see cref="AskedBy"/> finds them.
+    /// </summary>
+    internal (Guild? Own, List<Guild> Asked) OwnAndAsked(long charNo)
+    {
+        var all = AllKeysOf(charNo);
+        if (all.Count == 0) return (null, []);
+
+        foreach (var key in all) Find(key);
+        Flush();
+        var rows = Store.Rows("SELECT guild, joined FROM guild_members WHERE account = $0 ORDER BY guild",
+            row => (Key: row.GetInt64(0), IsJoined: row.GetInt64(1) != 0), charNo);
+        var isRead = rows.TrueForAll(row => open.ContainsKey(row.Key));
+        Guild? own = null;
+        foreach (var (key, _) in rows.Where(row => row.IsJoined))
+        {
+            if (Find(key) is { } guild && guild.Member(charNo) != null)
+            {
+                own = guild;
+                break;
+            }
+        }
+
+        if (!isRead) return (own, AskedBy(charNo));
+
+        var asked = new List<Guild>();
+        foreach (var (key, _) in rows.Where(row => !row.IsJoined))
+        {
+            if (Find(key) is { } guild && guild.Applicants.Any(entry => entry.CharNo == charNo)) asked.Add(guild);
+        }
+
+        return (own, asked);
+    }
+
+    /// <summary>
     /// The account's requests to join guilds lapse, in every guild at once and without reading those that are not open, since a
     /// wanderer has asked to join many of the guilds that players founded.
     /// </summary>

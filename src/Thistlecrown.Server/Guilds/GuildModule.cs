@@ -54,8 +54,7 @@ public sealed class GuildModule : ServerModule
     {
         var (account, world) = (caller.Account, caller.World);
         var board = Guilds.Board(world);
-        var own = board.Of((long)account.Number);
-        var asked = board.AskedBy((long)account.Number);
+        var (own, asked) = board.OwnAndAsked((long)account.Number);
         // The order is the keys' alone, so only the guilds that may be shown are read; among many guilds, only some are drawn to
         // choose from, so that the choice costs the same however many there are.
         // A guild shown there is read without its members, whose count says whether it is full.

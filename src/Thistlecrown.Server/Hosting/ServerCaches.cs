@@ -31,6 +31,13 @@ internal sealed class ServerCaches(AccountCache accounts)
     public KeptRaidOrder RaidOrder { get; } = new();
 
     /// <summary>
+    /// The last folding of the simulated members' raid battles into the totals, kept once its round has committed, which stands
+    /// until their next battle falls due, while they stay the same and no total is written (<see cref="KeptSettling"/>); a round given
+    /// up forgets it.
+    /// </summary>
+    public KeptSettling Settling { get; } = new();
+
+    /// <summary>
     /// The top of the arena's standings and counts of the rows above a rating, kept once their request's round has committed, and
     /// only if no row was written since they were read; any write forgets them at once, and so does a round given up.
     /// </summary>
@@ -71,7 +78,7 @@ internal sealed class ServerCaches(AccountCache accounts)
     public void Forget()
     {
         Accounts.Clear();
-        IServerCache[] caches = [Guilds, RaidOrder, Standings, RankEntries, Rivals, Roster, Faces, RivalTeams];
+        IServerCache[] caches = [Guilds, RaidOrder, Settling, Standings, RankEntries, Rivals, Roster, Faces, RivalTeams];
         foreach (var cache in caches) cache.Forget();
     }
 }

@@ -19,7 +19,12 @@ public sealed class FriendRaidBoard : IOpenRows
     private readonly Dictionary<ulong, (Raid Raid, byte[] State)?> open = [];
     private readonly List<ulong> saving = [];
 
+    // The simulated friends, the same throughout a transaction: every raid read, and every list, asks for them.
+    private IReadOnlyList<Account>? friends;
+
     private FriendRaidBoard(World world) => this.world = world;
+
+    private IReadOnlyList<Account> Friends => friends ??= RaidFriends.All(world);
 
     private Database Store => world.Server.Database;
 
@@ -145,7 +150,7 @@ public sealed class FriendRaidBoard : IOpenRows
         foreach (var gone in open.Where(pair => pair.Value is { } raid && raid.Raid.State(now) == FRIENDRAID_COMPLETE).ToList())
             open[gone.Key] = null;
 
-        var friends = RaidFriends.All(world);
+        var friends = Friends;
         if (friends.Count == 0 || friends.Any(friend => OpenedBy(friend.Number).Exists(raid => raid.IsRunning(now)))) return;
 
         var next = (ulong)((long?)Store.Run("SELECT seq FROM sqlite_sequence WHERE name = 'friend_raids'") ?? 0) + 1;
@@ -184,7 +189,7 @@ public sealed class FriendRaidBoard : IOpenRows
         var raid = Documents.Read<Raid>(state);
         raid.Key = key;
         open[key] = (raid, state);
-        RaidFriends.Fight(world, raid, world.Now);
+        RaidFriends.Fight(world, Friends, raid, world.Now);
         return raid.State(world.Now) == FRIENDRAID_COMPLETE ? null : raid;
     }
 
@@ -367,15 +372,14 @@ public static class RaidFriends
     public static bool IsOne(World world, ulong number) => Town.Roster(world).Take(Count).Any(friend => friend.Number == number);
 
     /// <summary>
-    /// Lets the friends who are due fight the raid, in turn, while it runs and has room: all of them in a raid of one of their own,
-    /// otherwise those who are friends of whoever called it.
+    /// Lets the friends (<paramref name="all"/>, as <see cref="All"/> finds them) who are due fight the raid, in turn, while it runs
+    /// and has room: all of them in a raid of one of their own, otherwise those who are friends of whoever called it.
     /// </summary>
-    public static void Fight(World world, Raid raid, DateTime now)
+    public static void Fight(World world, IReadOnlyList<Account> all, Raid raid, DateTime now)
     {
         if (raid.Row is not { } row) return;
 
         var limit = Constant.FriendRaid_EntryLimit.Whole();
-        var all = All(world);
         var ownRaid = all.Any(friend => friend.Number == raid.OpenerNo);
         var fellows = all.Index().Where(each => ownRaid || FriendRows.AreFriends(world, each.Item.Number, raid.OpenerNo));
         foreach (var (turn, (place, friend)) in fellows.OrderBy(each => each.Item.Number != raid.OpenerNo).Index())
