@@ -92,9 +92,9 @@ public sealed class AchievementModule : ServerModule
             if (row.enCategory != Acv_Category_Achievement || row.iStep > 1) continue;
 
             var started = row.enGroup == GROUP_NONE ? book.ContainsKey(row.enAchievementID) : HasStarted(book, row.enGroup);
-            var countsLevels = row.iAcv_MiddleClass == DATA_ACV_MIDDLECLASS_ENUM._enAcv_MiddleClass.ePlayer_LvelUp;
             if (started) continue;
 
+            var countsLevels = row.iAcv_MiddleClass == DATA_ACV_MIDDLECLASS_ENUM._enAcv_MiddleClass.ePlayer_LvelUp;
             account.Part<MissionBook>();
             book[row.enAchievementID] = new MissionProgress { Count = countsLevels ? account.Level : 0 };
         }
