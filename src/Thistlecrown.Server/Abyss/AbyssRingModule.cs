@@ -47,7 +47,7 @@ public sealed class AbyssRingModule : ServerModule
     {
         var account = caller.Account;
         var ring = Today(account);
-        if (!ring.IsFilled) Fill(account, ring);
+        if (!ring.IsFilled) Fill(account, account.Part<AbyssRingState>());
 
         caller.Send.AbyssRingStage.AbyssStageEnter(new()
         {
@@ -64,7 +64,7 @@ public sealed class AbyssRingModule : ServerModule
     public void Start(Caller caller, _stAbyssStageStartReq request)
     {
         var account = caller.Account;
-        var ring = Today(account);
+        var ring = TodayToChange(account);
         var refusal = !account.HasCleared(Unlocks.AbyssRing) ? enAbyssERR_NotFoundUserAbyssInfo
             : request.kAbyssStageID != ring.Position ? enAbyssERR_NotMatchAbyssInfo
             : TypeOf(ring.Position) != StageType.Normal ? enAbyssERR_NotNormalStage
@@ -123,7 +123,7 @@ public sealed class AbyssRingModule : ServerModule
     public void OpenBox(Caller caller, _stAbyssStageRewardReq request)
     {
         var account = caller.Account;
-        var ring = Today(account);
+        var ring = TodayToChange(account);
         var box = CDATA_ABYSS.Get(ring.Position);
         if (request.kAbyssStageID != ring.Position || box is not { StageType: StageType.Bonus })
         {
@@ -146,7 +146,7 @@ public sealed class AbyssRingModule : ServerModule
     public void Reset(Caller caller, _stAbyssStageResetReq request)
     {
         var (account, now) = (caller.Account, caller.World.Now);
-        var ring = Today(account);
+        var ring = TodayToChange(account);
         var price = PriceOf(ring.ResetsLeft);
         var refusal = request.bAdvertisingFlag
             ? now < ring.AdvertisedResetReadyAt ? enAbyssERR_AdvCoolTime : enAbyssERR_Success
@@ -198,12 +198,22 @@ public sealed class AbyssRingModule : ServerModule
     public static int StageNumberOf(Position position) => TypeOf(position) != StageType.Normal ? 0
         : CDATA_ABYSS.Rows.TakeWhile(row => row.StageEnum != position).Count(row => row.StageType == StageType.Normal) + 1;
 
+    /// <summary>The account's ring, its resets counted again on a new day, for a request that only reads it afterwards.</summary>
     private static AbyssRingState Today(Account account)
     {
-        var ring = account.Part<AbyssRingState>();
-        var today = account.World.Now.Date;
-        if (ring.ResetDay != today) (ring.ResetDay, ring.ResetsLeft) = (today, ResetsPerDay);
+        var (ring, today) = (account.ReadPart<AbyssRingState>(), account.World.Now.Date);
+        if (ring.ResetDay == today) return ring;
+
+        ring = account.Part<AbyssRingState>();
+        (ring.ResetDay, ring.ResetsLeft) = (today, ResetsPerDay);
         return ring;
+    }
+
+    /// <summary>The account's ring, as <see cref="Today"/> gives it, for a request that changes it.</summary>
+    private static AbyssRingState TodayToChange(Account account)
+    {
+        Today(account);
+        return account.Part<AbyssRingState>();
     }
 
     /// <summary>
@@ -284,7 +294,7 @@ public sealed class AbyssRingModule : ServerModule
     }
 
     /// <summary>The power by which the ring matches rivals: the best that the account has reported, or its first team's.</summary>
-    private static int PowerOf(Account account) => Math.Max(account.Part<PowerRecord>().Power, account.PowerOf(TeamId.TEAM1));
+    private static int PowerOf(Account account) => Math.Max(account.ReadPart<PowerRecord>().Power, account.PowerOf(TeamId.TEAM1));
 
     private static bool HasAnyTeam(Account account) =>
         Enumerable.Range(0, (int)TeamId.TEAMPVP).Any(team => account.HasMembers((TeamId)team));

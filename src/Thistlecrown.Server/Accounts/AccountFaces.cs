@@ -54,7 +54,7 @@ public sealed record AccountFace(
 {
     public static AccountFace Of(Account account) => new(account.Number, account.Name, account.Level, account.Experience,
         account.LeaderId, Town.VipOf(account), Town.IsResident(account),
-        account.Part<Town.Resident>().RoundOffset, account.LastLogonAt);
+        account.ReadPart<Town.Resident>().RoundOffset, account.LastLogonAt);
 
     public bool IsOnline(World world) => IsResident ? Town.IsOnlineAt(RoundOffset, world.Now) : world.IsListening(Number);
 

@@ -12,7 +12,7 @@ public static class ArenaBattles
 
     public static void Start(Caller caller, _stBattleStartReq request)
     {
-        var (account, record) = (caller.Account, caller.Account.Part<ArenaRecord>());
+        var (account, record) = (caller.Account, caller.Account.ReadPart<ArenaRecord>());
         Refusal.If(record.Opponent == 0, ERR_WrongEnterLimit);
         Refusal.If(!account.HasMembers(TeamId.TEAMPVP), ERR_TeamData);
 

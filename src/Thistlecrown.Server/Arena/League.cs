@@ -122,7 +122,7 @@ public sealed class League
     /// <summary>An account's place, from 1; 0 for one that has not fought this season.</summary>
     public static uint PlaceOf(World world, Account account)
     {
-        var record = account.Part<ArenaRecord>();
+        var record = account.ReadPart<ArenaRecord>();
         if (!record.HasFought && !IsRival(world, account.Number)) return 0;
         if (!Standings.Holds(world, account.Number)) return 0;
 
@@ -135,7 +135,7 @@ public sealed class League
     /// </summary>
     public static Grade GradeOf(World world, Account account)
     {
-        var rating = account.Part<ArenaRecord>().Rating;
+        var rating = account.ReadPart<ArenaRecord>().Rating;
         return ArenaGrades.Of(rating, ArenaGrades.IsRankedByPlace(rating) ? PlaceOf(world, account) : 0);
     }
 

@@ -40,7 +40,7 @@ public sealed class LiveArenaModule : ServerModule
     public void GetTeam(Caller caller)
     {
         var account = caller.Account;
-        var picks = account.Part<ArenaRecord>().LiveTeam.Select(account.FindCreature).OfType<Creature>();
+        var picks = account.ReadPart<ArenaRecord>().LiveTeam.Select(account.FindCreature).OfType<Creature>();
         caller.Send.Battle.PvPBattleTeamGet(new() { vCreatureInfo = [.. picks.Select((creature, i) => account.ToMatchWire(creature, i))] });
     }
 
@@ -70,7 +70,7 @@ public sealed class LiveArenaModule : ServerModule
         var (world, account) = (caller.World, caller.Account);
         var rival = OwnedPicks(account) < MinPicks ? null : League.Of(world).Rivals.Select(world.FindAccount).OfType<Account>()
             .Where(each => each.HasMembers(TeamId.TEAMPVP))
-            .MinBy(each => (Math.Abs(each.Part<ArenaRecord>().LiveRating - account.Part<ArenaRecord>().LiveRating), each.Number));
+            .MinBy(each => (Math.Abs(each.ReadPart<ArenaRecord>().LiveRating - account.ReadPart<ArenaRecord>().LiveRating), each.Number));
         if (rival == null)
         {
             caller.Send.Battle.PvPMatchingStart(new() { enPvPMatchingStatus = _enPvPMatchingStatus.enMatching_Fail });
@@ -82,7 +82,7 @@ public sealed class LiveArenaModule : ServerModule
             (rival.Number, Maps[world.Random.Next(Maps.Length)], false, false);
         match.Mine.Clear();
         match.Theirs.Clear();
-        var theirs = rival.Part<ArenaRecord>();
+        var theirs = rival.ReadPart<ArenaRecord>();
         caller.Send.Battle.PvPMatchingStart(new()
         {
             enPvPMatchingStatus = _enPvPMatchingStatus.enMatching_Complete,
@@ -118,7 +118,7 @@ public sealed class LiveArenaModule : ServerModule
         Refusal.If(rival == null, _enBattleError.ERR_TeamData);
 
         match.Mine.RemoveAll(pick => account.FindCreature(pick.Key) == null);
-        var record = account.Part<ArenaRecord>();
+        var record = account.ReadPart<ArenaRecord>();
         var fits = record.LiveTeam.Contains(request.kCreatureKey) && account.FindCreature(request.kCreatureKey) != null
             && request.kPosition is >= 0 and < Positions && match.Mine.Count < TeamSize
             && match.Mine.TrueForAll(pick => pick.Key != request.kCreatureKey && pick.Position != request.kPosition);
@@ -174,7 +174,8 @@ public sealed class LiveArenaModule : ServerModule
     }
 
     /// <summary>The picks of the stored team that the account still owns.</summary>
-    private static int OwnedPicks(Account account) => account.Part<ArenaRecord>().LiveTeam.Count(key => account.FindCreature(key) != null);
+    private static int OwnedPicks(Account account) =>
+        account.ReadPart<ArenaRecord>().LiveTeam.Count(key => account.FindCreature(key) != null);
 
     /// <summary>A side's spirit is the sum of its placed creatures' levels; the greater acts first.</summary>
     private static int Spirit(Account owner, List<LivePick> picks) => picks.Sum(pick => owner.FindCreature(pick.Key)?.Level ?? 0);

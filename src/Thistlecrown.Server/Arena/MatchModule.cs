@@ -30,7 +30,7 @@ public sealed class MatchModule : ServerModule
         else account.Spend(Wealth.ArenaTicket, 1, enMatch_CloseMatch);
 
         var opponent = PickOpponent(world, account, record) ?? throw new Refusal(enMatch_NotGetMatchUser);
-        var theirs = opponent.Part<ArenaRecord>();
+        var theirs = opponent.ReadPart<ArenaRecord>();
         record.Opponent = opponent.Number;
         caller.Send.Match.Match(new()
         {
@@ -141,6 +141,6 @@ public sealed class MatchModule : ServerModule
 
     /// <summary>How far a rival stands from a rating and a power, in steps of either.</summary>
     private static double Distance(Account rival, int rating, int power) =>
-        Math.Abs(rival.Part<ArenaRecord>().Rating - rating) / RatingStep
+        Math.Abs(rival.ReadPart<ArenaRecord>().Rating - rating) / RatingStep
         + Math.Abs(Math.Log(Math.Max(1, rival.PowerOf(TeamId.TEAMPVP)) / (double)power)) / Math.Log(PowerStep);
 }

@@ -242,7 +242,7 @@ public sealed class RankModule : ServerModule
     {
         var world = viewer.World;
         var above = Standings.Above(world, Standings.Kind.Live, other.Account, other.Rating);
-        var mine = viewer.Part<ArenaRecord>().LiveRating;
+        var mine = viewer.ReadPart<ArenaRecord>().LiveRating;
         var viewerAbove = other.Account != viewer.Number && !Standings.Holds(world, viewer.Number)
             && (mine > other.Rating || (mine == other.Rating && viewer.Number < other.Account));
         return (uint)(above + (viewerAbove ? 1 : 0) + 1);
@@ -261,8 +261,8 @@ public sealed class RankModule : ServerModule
     private static (int Total, List<(Standings.Shown Row, uint Place)> Rows) GroupPage(Account viewer, int page)
     {
         var (world, live) = (viewer.World, Standings.Kind.Live);
-        var mine = viewer.Part<ArenaRecord>().LiveRating;
-        var (low, high) = ArenaGrades.LiveBounds(viewer.Part<ArenaRecord>().LiveGrade);
+        var mine = viewer.ReadPart<ArenaRecord>().LiveRating;
+        var (low, high) = ArenaGrades.LiveBounds(viewer.ReadPart<ArenaRecord>().LiveGrade);
         var start = (page - 1) * LiveRowsPerPage;
         if (Standings.Holds(world, viewer.Number))
         {
@@ -309,7 +309,7 @@ public sealed class RankModule : ServerModule
     {
         if (rows.Exists(row => row.Account == viewer.Number) || Standings.Holds(viewer.World, viewer.Number)) return rows;
 
-        var mine = viewer.Part<ArenaRecord>().LiveRating;
+        var mine = viewer.ReadPart<ArenaRecord>().LiveRating;
         var at = rows.FindIndex(each => each.Rating < mine || (each.Rating == mine && each.Account > viewer.Number));
         rows.Insert(at < 0 ? rows.Count : at, LiveShownOf(viewer));
         return rows;
@@ -318,13 +318,13 @@ public sealed class RankModule : ServerModule
     /// <summary>What the real-time ranking shows of an account that the request has open.</summary>
     private static Standings.Shown LiveShownOf(Account account)
     {
-        var record = account.Part<ArenaRecord>();
+        var record = account.ReadPart<ArenaRecord>();
         return new(account.Number, record.LiveRating, account.Name, account.Level, account.LeaderId,
             record.LiveWins, record.LiveLosses, (int)Town.VipOf(account), IsFilled: true);
     }
 
     public static _stRankInfo EntryOf(World world, Account account) =>
-        Entry(account, account.Part<ArenaRecord>(), League.PlaceOf(world, account));
+        Entry(account, account.ReadPart<ArenaRecord>(), League.PlaceOf(world, account));
 
     private static _stRankInfo Entry(Standings.Shown row, uint place) => new()
     {

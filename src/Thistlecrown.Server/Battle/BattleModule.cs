@@ -129,7 +129,8 @@ public sealed class BattleModule : ServerModule
     }
 
     /// <summary>Whether the open battle is of this stage, which <see cref="Close"/> then ends rather than refuses.</summary>
-    private static bool IsOpen(Account account, StageId stage) => account.Part<BattleState>().Open is { } battle && battle.Stage == stage;
+    private static bool IsOpen(Account account, StageId stage) =>
+        account.ReadPart<BattleState>().Open is { } battle && battle.Stage == stage;
 
     /// <summary>An adventure stage pays it for three stars, any other kind for its first win.</summary>
     private static bool EarnsFirstReward(Account account, DATA_MAP_STAGE stage, int stars) => stage.enContents == AdventureStage

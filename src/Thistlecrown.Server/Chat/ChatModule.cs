@@ -48,7 +48,8 @@ public sealed class ChatModule : ServerModule
 
     public override void OnLogon(Caller caller)
     {
-        var (session, channel) = (caller.Session, Seat(caller.Account).Channel);
+        // A seat stored in an older form is written anew as the player arrives.
+        var (session, channel) = (caller.Session, caller.Account.Part<ChatSeat>().Channel);
         caller.World.AfterRequest(() => session.Channel = channel);
         Chatter(caller.Account, channel, lines: 2, caller.World.Now, session.Said.Lines);
     }
@@ -89,7 +90,7 @@ public sealed class ChatModule : ServerModule
             : _enChatChannelMoveResult.SUCC;
         if (result == _enChatChannelMoveResult.SUCC)
         {
-            Seat(caller.Account).Channel = channel;
+            caller.Account.Part<ChatSeat>().Channel = channel;
             caller.World.AfterRequest(() => session.Channel = channel);
         }
 
@@ -188,7 +189,7 @@ public sealed class ChatModule : ServerModule
         finder.World.Listeners.Chat.GetItemChat(find);
     }
 
-    private static ChatSeat Seat(Account account) => account.Part<ChatSeat>();
+    private static ChatSeat Seat(Account account) => account.ReadPart<ChatSeat>();
 
     /// <summary>Residents' lines in the channel, told to this player only; the same moment and channel give the same lines.</summary>
     private static void Chatter(Account listener, uint channel, int lines, DateTime now, int linesSaid)

@@ -68,7 +68,7 @@ public sealed class TowerModule : ServerModule
         Refusal.If(stage.enContents != InfinityTowerStage, ERR_GameRewardType);
 
         // The client offers the claim on every floor of a VIP's list: a floor not yet won, or one already claimed, is not due.
-        var isDue = account.Part<TowerState>().IsVip && account.HasCleared(request.kRewardStage);
+        var isDue = account.ReadPart<TowerState>().IsVip && account.HasCleared(request.kRewardStage);
         Refusal.If(!isDue || !account.TowerVipRewards.Add(request.kRewardStage), ERR_WrongEnterLimit);
 
         account.Mail(_enMailCreateType.enMailType_InfiniteTower, stage.m_enInfinityTowerReward);
@@ -81,7 +81,7 @@ public sealed class TowerModule : ServerModule
     /// </summary>
     public static void PayVipReward(Account account, DATA_MAP_STAGE stage)
     {
-        if (!account.Part<TowerState>().IsVip || !account.TowerVipRewards.Add(stage.m_enMapStage)) return;
+        if (!account.ReadPart<TowerState>().IsVip || !account.TowerVipRewards.Add(stage.m_enMapStage)) return;
 
         account.Mail(_enMailCreateType.enMailType_InfiniteTower, stage.m_enInfinityTowerReward);
     }

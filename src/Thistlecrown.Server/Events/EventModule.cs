@@ -127,7 +127,7 @@ public sealed class EventModule : ServerModule
     /// <summary>A mission is to claim once its level is reached, but only for a player who has bought the package.</summary>
     private static IEnumerable<CEventAchieve> GrowthMissions(Account account)
     {
-        var claimed = account.Part<Attendance>().GrowthClaimed;
+        var claimed = account.ReadPart<Attendance>().GrowthClaimed;
         var isBought = ShopModule.HasBought(account, DATA_SHOP_NEW_DEFINE_GOODS_NAME_ENUM._enShopGoodsName.PACKAGE_GROWTH);
         return CDATA_EVENT_ADDQUEST.Rows.Select(row => new CEventAchieve
         {

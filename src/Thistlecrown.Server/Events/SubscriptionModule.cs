@@ -15,7 +15,7 @@ public sealed class SubscriptionModule : ServerModule
     /// <summary>Also sent unasked, right after the diamond subscription was bought.</summary>
     public static void TellDiamonds(Caller caller)
     {
-        var diamonds = caller.Account.Part<Subscriptions>().Diamonds;
+        var diamonds = caller.Account.ReadPart<Subscriptions>().Diamonds;
         caller.Send.Event.MonthlyDiaEvent(new _stMonthlyDiaEventAck
         {
             kMonthlyDiaEventAble = Convert.ToByte(diamonds.IsActive(caller.World.Now)),
@@ -50,7 +50,7 @@ public sealed class SubscriptionModule : ServerModule
     [Handles(Rmi_MonthlyExpEvent)]
     public void Experience(Caller caller, _stMonthlyExpEventReq request)
     {
-        var experience = caller.Account.Part<Subscriptions>().Experience;
+        var experience = caller.Account.ReadPart<Subscriptions>().Experience;
         caller.Send.Event.MonthlyExpEvent(new _stMonthlyExpEventAck
         {
             kMonthlyExpEventAble = Convert.ToByte(experience.IsActive(caller.World.Now)),
@@ -61,7 +61,7 @@ public sealed class SubscriptionModule : ServerModule
     [Handles(Rmi_MonthlyGoldEvent)]
     public void Gold(Caller caller, _stMonthlyGoldEventReq request)
     {
-        var gold = caller.Account.Part<Subscriptions>().Gold;
+        var gold = caller.Account.ReadPart<Subscriptions>().Gold;
         caller.Send.Event.MonthlyGoldEvent(new _stMonthlyGoldEventAck
         {
             kMonthlyGoldEventAble = Convert.ToByte(gold.IsActive(caller.World.Now)),

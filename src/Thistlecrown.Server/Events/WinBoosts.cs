@@ -17,12 +17,12 @@ public static class WinBoosts
     /// </summary>
     public static _vHotTimeEventInfo Add(Account account, Contents contents, Granted granted)
     {
-        var (owned, now) = (account.Part<Subscriptions>(), account.World.Now);
+        var (owned, now) = (account.ReadPart<Subscriptions>(), account.World.Now);
         var (earnedGold, earnedExperience) = (granted.AmountOf(Wealth.Gold), granted.CreatureExperience);
         var earnedAccountExperience = granted.AccountExperience;
         var monthlyGold = owned.Gold.IsActive(now) ? CDATA_EVENT_ATTENDENCE.Get(Board.Monthly_Gold, 1)?.fbuff_Gold ?? 0 : 0;
         var monthlyExperience = owned.Experience.IsActive(now) ? CDATA_EVENT_ATTENDENCE.Get(Board.Monthly_Exp, 1)?.fbuff_Cexp ?? 0 : 0;
-        var record = account.Part<GuildRecord>();
+        var record = account.ReadPart<GuildRecord>();
         var guild = GuildBuff(record, now);
 
         _vHotTimeEventInfo told = [];

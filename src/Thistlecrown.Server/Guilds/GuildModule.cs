@@ -150,7 +150,7 @@ public sealed class GuildModule : ServerModule
         {
             kCharGold = account.Balance(Wealth.Gold),
             kGuildDetailInfo = guild.ToDetail(world, withApplicants: true),
-            kGuildAttendanceTime = account.Part<GuildRecord>().AttendedAt.ToWire(),
+            kGuildAttendanceTime = account.ReadPart<GuildRecord>().AttendedAt.ToWire(),
         });
     }
 
@@ -186,7 +186,7 @@ public sealed class GuildModule : ServerModule
             kMyGuildKey = joined ? (ulong)guild.Key : 0,
             kMyGuildName = joined ? guild.Name : "",
             kMyGuildState = joined ? eGuildMemberState_Member : eGuildMemberState_None,
-            kMyAttendanceTime = account.Part<GuildRecord>().AttendedAt.ToWire(),
+            kMyAttendanceTime = account.ReadPart<GuildRecord>().AttendedAt.ToWire(),
         });
         if (joined) TellLeaders(world, guild, account);
     }

@@ -207,7 +207,7 @@ internal static class GuildTown
 
     public static GuildMember EntryOf(Account account, _enGuildMemberState state, DateTime joinedAt)
     {
-        var record = account.Part<GuildRecord>();
+        var record = account.ReadPart<GuildRecord>();
         return new()
         {
             CharNo = (long)account.Number, Nickname = account.Name, Level = account.Level, State = state, JoinedAt = joinedAt,

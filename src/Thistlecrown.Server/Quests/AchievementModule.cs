@@ -58,6 +58,7 @@ public sealed class AchievementModule : ServerModule
         Refusal.If(StateOf(request.kAcvID, progress) != ACHIEVE_REWARD, Err_LackConditionReward);
 
         var row = Missions.Row(request.kAcvID);
+        caller.Account.Part<MissionBook>();
         progress.IsClaimed = true;
         Missions.Deliver(caller.Account, _enMailCreateType.enMailType_Achievement, row.enRewardID);
 
@@ -75,10 +76,13 @@ public sealed class AchievementModule : ServerModule
         caller.Send.Achievement.Achievement_Notice(Notice(caller.Account) ?? new() { kNoticeState = _enAchieveNotice.ACVNOTICE_NONE });
     }
 
-    /// <summary>The achievements, each group at the step it has reached; new groups join at their first step.</summary>
+    /// <summary>
+    /// The achievements, each group at the step it has reached; new groups join at their first step. A request that changes one asks
+    /// for the book to change itself.
+    /// </summary>
     private static Dictionary<MissionId, MissionProgress> Book(Account account)
     {
-        var book = account.Part<MissionBook>().Achievements;
+        var book = account.ReadPart<MissionBook>().Achievements;
         CDATA_ACV_MAIN.LoadIfEmpty();
         // Every deed of every request asks this, so the rows and the book are walked without iterators or closures.
         var rows = CDATA_ACV_MAIN.Rows;
@@ -88,8 +92,11 @@ public sealed class AchievementModule : ServerModule
             if (row.enCategory != Acv_Category_Achievement || row.iStep > 1) continue;
 
             var started = row.enGroup == GROUP_NONE ? book.ContainsKey(row.enAchievementID) : HasStarted(book, row.enGroup);
+            if (started) continue;
+
             var countsLevels = row.iAcv_MiddleClass == DATA_ACV_MIDDLECLASS_ENUM._enAcv_MiddleClass.ePlayer_LvelUp;
-            if (!started) book[row.enAchievementID] = new MissionProgress { Count = countsLevels ? account.Level : 0 };
+            account.Part<MissionBook>();
+            book[row.enAchievementID] = new MissionProgress { Count = countsLevels ? account.Level : 0 };
         }
 
         return book;

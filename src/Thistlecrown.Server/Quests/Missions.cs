@@ -19,8 +19,13 @@ public static class Missions
         if (progress.IsClaimed || IsDone(row, progress)) return false;
 
         var before = progress.Count;
-        progress.Count = row.iAcv_MiddleClass == ePlayer_LvelUp ? account.Level : before + Amount(row, deed);
-        return progress.Count != before && IsDone(row, progress);
+        var counted = row.iAcv_MiddleClass == ePlayer_LvelUp ? account.Level : before + Amount(row, deed);
+        if (counted == before) return false;
+
+        // A deed that moves no mission leaves the book to be neither written nor compared at the commit.
+        account.Part<MissionBook>();
+        progress.Count = counted;
+        return IsDone(row, progress);
     }
 
     /// <summary>How much a deed adds to a mission of that class.</summary>

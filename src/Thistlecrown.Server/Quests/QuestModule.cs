@@ -49,6 +49,7 @@ public sealed class QuestModule : ServerModule
         Refusal.If(StateOf(request.kQuestID, progress) != QUEST_REWARD, Err_LackConditionReward);
 
         var row = Missions.Row(request.kQuestID);
+        account.Part<MissionBook>();
         progress.IsClaimed = true;
         Missions.Deliver(account, _enMailCreateType.enMailType_Quest, row.enRewardID);
         if (row.enCategory == Category.Acv_Category_daily) account.Report(new DailyQuestDone());
@@ -62,10 +63,13 @@ public sealed class QuestModule : ServerModule
             new() { kQuestCategory = category });
     }
 
-    /// <summary>The quests of every category, each started again when its day, week or month has passed.</summary>
+    /// <summary>
+    /// The quests of every category, each started again when its day, week or month has passed; a request that changes one asks for
+    /// the book to change itself.
+    /// </summary>
     private static Dictionary<MissionId, MissionProgress> Book(Account account, DateTime now)
     {
-        var book = account.Part<MissionBook>().Quests;
+        var book = account.ReadPart<MissionBook>().Quests;
         CDATA_ACV_MAIN.LoadIfEmpty();
         var rows = CDATA_ACV_MAIN.Rows;
         for (var index = 0; index < rows.Count; index++)
@@ -76,6 +80,7 @@ public sealed class QuestModule : ServerModule
             var period = PeriodOf(row.enCategory, now);
             if (book.TryGetValue(row.enAchievementID, out var progress) && progress.Period == period) continue;
 
+            account.Part<MissionBook>();
             book[row.enAchievementID] = new MissionProgress { Period = period };
         }
 

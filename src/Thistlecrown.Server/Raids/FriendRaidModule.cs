@@ -129,7 +129,7 @@ public sealed class FriendRaidModule : ServerModule
         var damage = Math.Min((long)request.kScore, raid.BossHp);
         (fighter.Joins, fighter.Score) = (fighter.Joins + 1, fighter.Score + damage);
         raid.Hit(damage, now);
-        if (raid.State(now) == FRIENDRAID_REWARD_WIN && raid.OpenerNo == account.Number) Tickets(account).Won(raid.Grade);
+        if (raid.State(now) == FRIENDRAID_REWARD_WIN && raid.OpenerNo == account.Number) TicketsToChange(account).Won(raid.Grade);
 
         caller.Send.FriendRaid.FriendRaid_Result(new()
         {
@@ -186,7 +186,7 @@ public sealed class FriendRaidModule : ServerModule
     /// <summary>A watched advert fills up the raid calls or the day's raid passes, once in each cool-down.</summary>
     public static void WatchAdvert(Account account, _enAdvertisingType type, Enum whenCooling)
     {
-        var (tickets, now) = (Tickets(account), account.World.Now);
+        var (tickets, now) = (TicketsToChange(account), account.World.Now);
         if (type == _enAdvertisingType.enAdv_FriendRaid_Create)
         {
             Refusal.If(now < tickets.CallsAdvertisedReadyAt, whenCooling);
@@ -234,17 +234,23 @@ public sealed class FriendRaidModule : ServerModule
         return board;
     }
 
-    /// <summary>The account's tickets, filled up again on a new day.</summary>
+    /// <summary>The account's tickets, filled up again on a new day, for a request that only reads them afterwards.</summary>
     public static RaidTickets Tickets(Account account)
     {
-        var tickets = account.Part<RaidTickets>();
-        var today = account.World.Now.Date;
+        var (tickets, today) = (account.ReadPart<RaidTickets>(), account.World.Now.Date);
         if (tickets.Day == today) return tickets;
 
-        tickets.Day = today;
+        account.Part<RaidTickets>().Day = today;
         Refill(account, Wealth.RaidTicket, Constant.FriendRaid_DailySummonTicket_Value.Whole());
         Refill(account, Wealth.RaidJoinTicket, Constant.FriendRaid_DailyTicket_Value.Whole());
         return tickets;
+    }
+
+    /// <summary>The account's tickets, as <see cref="Tickets"/> gives them, for a request that changes them.</summary>
+    private static RaidTickets TicketsToChange(Account account)
+    {
+        Tickets(account);
+        return account.Part<RaidTickets>();
     }
 
     private static void Refill(Account account, _enWealthType wealth, long daily)

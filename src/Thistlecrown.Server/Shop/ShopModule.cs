@@ -39,7 +39,7 @@ public sealed class ShopModule : ServerModule
     }
 
     /// <summary>Whether the account ever bought a goods.</summary>
-    public static bool HasBought(Account account, GoodsId goods) => account.Part<ShopRecord>().Ever.Contains(goods);
+    public static bool HasBought(Account account, GoodsId goods) => account.ReadPart<ShopRecord>().Ever.Contains(goods);
 
     public override void Describe(Account account, CChar character)
     {

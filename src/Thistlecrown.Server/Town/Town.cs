@@ -54,21 +54,21 @@ public static class Town
         return [.. register.Residents.Select(number => world.FindAccount(number)).OfType<Account>()];
     }
 
-    public static bool IsResident(Account account) => account.Part<Resident>().IsResident;
+    public static bool IsResident(Account account) => account.ReadPart<Resident>().IsResident;
 
     /// <summary>A player's VIP grade, the same in every list that names the player: rankings, friends, guilds and raids.</summary>
-    public static DATA_VIP._enVIPGrade VipOf(Account? account) => (DATA_VIP._enVIPGrade)(account?.Part<ArenaRecord>().VipLevel ?? 0);
+    public static DATA_VIP._enVIPGrade VipOf(Account? account) => (DATA_VIP._enVIPGrade)(account?.ReadPart<ArenaRecord>().VipLevel ?? 0);
 
     /// <summary>A real player is online while connected; a resident by the hours it keeps.</summary>
     public static bool IsOnline(Account account, DateTime now) =>
-        IsResident(account) ? IsOnlineAt(account.Part<Resident>().RoundOffset, now) : account.IsOnline;
+        IsResident(account) ? IsOnlineAt(account.ReadPart<Resident>().RoundOffset, now) : account.IsOnline;
 
     /// <summary>Whether a resident whose rounds start so many minutes on is online.</summary>
     public static bool IsOnlineAt(int roundOffset, DateTime now) => MinuteOfRound(roundOffset, now) < MinutesOnline;
 
     /// <summary>When the account last logged on; a resident logs on at the start of each of its rounds.</summary>
     public static DateTime LastLogon(Account account, DateTime now) =>
-        IsResident(account) ? LastLogonAt(account.Part<Resident>().RoundOffset, now) : account.LastLogonAt;
+        IsResident(account) ? LastLogonAt(account.ReadPart<Resident>().RoundOffset, now) : account.LastLogonAt;
 
     /// <summary>When a resident whose rounds start so many minutes on last logged on.</summary>
     public static DateTime LastLogonAt(int roundOffset, DateTime now)
