@@ -20,10 +20,7 @@ public sealed class GuildRaidRankingTests : ServerTest
     public void The_kept_totals_rank_every_guild_as_adding_up_all_their_scores_does_through_a_day_and_a_week_change()
     {
         // A Sunday: its raids are counted at nine in the evening, and then Monday's are to come, in a new week.
-        Now = new DateTime(2030, 5, 12, 9, 0, 0, DateTimeKind.Utc);
-        var wren = Play();
-        var ash = Play("Ash");
-        Wren(account => Guilds.Enlist(account));
+        var (wren, ash) = Enlisted(new DateTime(2030, 5, 12, 9, 0, 0, DateTimeKind.Utc));
         var keys = Server.Edit(world =>
         {
             var board = Guilds.Board(world);
@@ -130,10 +127,7 @@ public sealed class GuildRaidRankingTests : ServerTest
     [Fact]
     public void Each_ranking_counts_the_battles_fought_since_the_one_before()
     {
-        Now = new DateTime(2030, 5, 8, 0, 20, 0, DateTimeKind.Utc);
-        var wren = Play();
-        var ash = Play("Ash");
-        Wren(account => Guilds.Enlist(account));
+        var (wren, ash) = Enlisted(new DateTime(2030, 5, 8, 0, 20, 0, DateTimeKind.Utc));
         Server.Edit(world => Guilds.Board(world).Found("Ashgrove", world.Now).Members
             .Add(GuildTown.EntryOf(world.FindAccount("Ash")!, eGuildMemberState_Captain, world.Now)));
         for (; Now < RaidDays.EndOf(Now.Date); Now += TimeSpan.FromMinutes(97)) Check(wren, ash);
@@ -197,6 +191,15 @@ public sealed class GuildRaidRankingTests : ServerTest
         Rmi_GuildRaidGetRankList, new _stGuildRaidGetRankListReq { kRankType = enGuildRaidRankType_Total_Daily });
 
     /// <summary>Both rankings, over the wire for the two players' guilds and through the totals for every guild.</summary>
+    /// <summary>Wren and Ash log on at the moment, and Wren is enlisted in a guild of the town.</summary>
+    private (WireClient Wren, WireClient Ash) Enlisted(DateTime now)
+    {
+        Now = now;
+        var (wren, ash) = (Play(), Play("Ash"));
+        Wren(account => Guilds.Enlist(account));
+        return (wren, ash);
+    }
+
     private void Check(WireClient wren, WireClient ash)
     {
         foreach (var span in (Span[])[Span.Day, Span.Week])
