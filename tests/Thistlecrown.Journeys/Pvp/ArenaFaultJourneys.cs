@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Net;
 using System.Net.Sockets;
 
@@ -88,6 +89,8 @@ public sealed class ArenaFaultJourneys : Journey
             channel.Owner.Destroy();
         });
 
+    private static readonly TimeSpan LongestTakeOver = TimeSpan.FromSeconds(30);
+
     /// <summary>Holds every thread of the pool, and the work queued behind them, for a while of real time.</summary>
     private static void KeepWorkerThreadsBusy(TimeSpan time)
     {
@@ -102,13 +105,17 @@ public sealed class ArenaFaultJourneys : Journey
             }, null);
         }
 
-        Assert.True(allBusy.Wait(TimeSpan.FromSeconds(10)), "The worker threads never took the work.");
+        // The pool lets go at the time's end whatever happens here, so that a journey after this one in the same process finds its
+        // threads free even if this one fails; threads busy elsewhere as the work came are added to by the pool, at its own pace.
+        var started = Stopwatch.GetTimestamp();
         new Thread(() =>
         {
+            allBusy.Wait(LongestTakeOver);
             Thread.Sleep(time);
             release.Set();
         })
         { IsBackground = true }.Start();
+        Assert.True(allBusy.Wait(LongestTakeOver), $"The worker threads never took the work in {Stopwatch.GetElapsedTime(started)}.");
     }
 
     private static void NoTickets(Thistlecrown.Server.Account account)
