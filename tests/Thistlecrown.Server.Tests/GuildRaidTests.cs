@@ -69,6 +69,31 @@ public sealed class GuildRaidTests : ServerTest
             pair.First.kUserRank == pair.Second.kUserRank));
     }
 
+    /// <summary>
+    /// A member's scores add up over the raids ranked; the best come first, equal scores by name and then as they were met, as the
+    /// member ranking shows them.
+    /// </summary>
+    [Theory]
+    [InlineData(0, "Ada 150 3, Ada 150 2, Ash 150 1, Bram 150 1")]
+    [InlineData(1, "Ash 150 1, Bram 150 1, Ada 100 2, Ada 90 1")]
+    [InlineData(2, "Ada 50 1")]
+    [InlineData(3, "Ada 60 1")]
+    public void The_members_totals_add_their_raids_and_come_best_first(int level, string expected)
+    {
+        RaidMember Member(ulong number, string name) => new(number, name, 10, CreatureId.CREATURE_NONE, IsSimulated: false);
+        var (ada, bram, ash, otherAda) = (Member(1, "Ada"), Member(2, "Bram"), Member(3, "Ash"), Member(4, "Ada"));
+        List<MemberScore> scores =
+        [
+            new(ada, 1, 60, 1), new(bram, 1, 150, 1), new(ada, 2, 50, 1), new(ash, 1, 150, 1), new(ada, 1, 40, 1),
+            new(otherAda, 3, 60, 1), new(otherAda, 1, 90, 1),
+        ];
+
+        var totals = GuildRaidModule.MemberTotals(scores, level);
+
+        Assert.Equal(expected, string.Join(", ", totals.Select(total => $"{total.Member.Name} {total.Score} {total.Plays}")));
+        if (level == 0) Assert.Equal([1ul, 4ul, 3ul, 2ul], totals.Select(total => total.Member.CharNo));
+    }
+
     [Fact]
     public void Tickets_the_day_and_the_stage_are_checked_before_a_battle_starts()
     {

@@ -173,23 +173,64 @@ public sealed class GuildRaidModule : ServerModule
             enGuildRaidRankType_Member_Hard => 3,
             _ => 0,
         };
-        var scores = RaidStandings.Of(world, guild, RaidDays.DayAt(now), now).Where(score => level == 0 || score.Level == level)
-            .GroupBy(score => score.Member.CharNo)
-            .Select(member => (member.First().Member, Score: member.Sum(score => score.Score), Plays: member.Sum(score => score.Plays)))
-            .OrderByDescending(member => member.Score).ThenBy(member => member.Member.Name, StringComparer.Ordinal).ToList();
-        caller.Send.GuildRaid.GuildRaidGetMemberRankList(new()
+        var members = MemberTotals(RaidStandings.Of(world, guild, RaidDays.DayAt(now), now), level);
+        var answer = new _stGuildRaidGetMemberRankListAck();
+        var rank = 0;
+        for (var i = 0; i < members.Count; i++)
         {
-            kRankList = [.. scores.Select(member => new CGuildRaidUserRankInfo
+            var member = members[i];
+            if (i == 0 || members[i - 1].Score != member.Score) rank = i + 1;
+            answer.kRankList.Add(new CGuildRaidUserRankInfo
             {
-                kUserRank = (uint)(scores.FindIndex(each => each.Score == member.Score) + 1),
+                kUserRank = (uint)rank,
                 kCharName = member.Member.Name,
                 kGuildRaidScore = (ulong)member.Score,
                 kGuildRaidPlayCount = (byte)Math.Min(member.Plays, byte.MaxValue),
                 kCreatureID = member.Member.Leader,
                 kCharLevel = (ushort)member.Member.Level,
                 kCharVIPLevel = AccountFaces.Of(world, member.Member.CharNo)?.Vip ?? DATA_VIP._enVIPGrade.VIP_Grade_0,
-            })],
-        });
+            });
+        }
+
+        caller.Send.GuildRaid.GuildRaidGetMemberRankList(answer);
+    }
+
+    /// <summary>
+    /// Each member's score and battles over the day's raids of a difficulty (0 for all of them), best first, equal scores by name
+    /// and then in the order met. Plain loops over a class of its own: a player's first look at a raid asks for this, and queries
+    /// over tuples would have their generic code compiled then, on the serving thread, while the raid's window waits for it.
+    /// </summary>
+    internal static List<MemberTotal> MemberTotals(List<MemberScore> scores, int level)
+    {
+        var (byMember, members) = (new Dictionary<ulong, MemberTotal>(), new List<MemberTotal>());
+        foreach (var score in scores)
+        {
+            if (level != 0 && score.Level != level) continue;
+            if (!byMember.TryGetValue(score.Member.CharNo, out var member))
+            {
+                byMember[score.Member.CharNo] = member = new MemberTotal(score.Member, members.Count);
+                members.Add(member);
+            }
+
+            member.Score += score.Score;
+            member.Plays += score.Plays;
+        }
+
+        members.Sort(static (one, other) => one.Score != other.Score ? other.Score.CompareTo(one.Score)
+            : string.CompareOrdinal(one.Member.Name, other.Member.Name) switch { 0 => one.Met.CompareTo(other.Met), var byName => byName });
+        return members;
+    }
+
+    /// <summary>A member's score and battles summed over the raids ranked; <see cref="Met"/> is where its first score stood.</summary>
+    internal sealed class MemberTotal(RaidMember member, int met)
+    {
+        public RaidMember Member { get; } = member;
+
+        public int Met { get; } = met;
+
+        public long Score { get; set; }
+
+        public int Plays { get; set; }
     }
 
     /// <summary>The reward of the last day whose raids have ended, once, for a member who fought in them.</summary>
