@@ -6,6 +6,12 @@ public static class EngineAssets
     /// <summary>Pixels per design pixel: enough to stay sharp in a window twice the design size.</summary>
     public const float Sharpness = 2;
 
+    /// <summary>
+    /// Pixels per design pixel of a picture that fills the screen: those of a window of 1920×1080, which draws it pixel for pixel. A
+    /// larger window stretches it a little, which a painted backdrop bears, and a window of 1920×1080 holds 44% fewer of its bytes.
+    /// </summary>
+    public const float ScreenSharpness = 1.5f;
+
     extension(Raster raster)
     {
         public Texture ToTexture() => Texture.Packed(raster.Width, raster.Height, raster.Pixels);
@@ -31,6 +37,7 @@ public static class EngineAssets
         /// <summary>A sprite with a texture of its own, one unit to the design pixel.</summary>
         public Sprite ToSprite(float scale = Sharpness)
         {
+            if (drawing.FillsScreen) scale = MathF.Min(scale, ScreenSharpness);
             var raster = drawing.Render(scale);
             var isWide = scale > 1 && drawing.Width >= Display.DesignWidth;
             var texture = scale == Sharpness && !isWide && !drawing.FillsScreen ? raster.ToSharpTexture(mipmaps: true) : raster.ToTexture();

@@ -45,23 +45,23 @@ internal sealed unsafe class GpuTextures
     /// draws has the larger part of the room, enough for the world map's pages beside the one shown, and for the pop-ups and pages of
     /// the lobby's buttons. A larger window, which draws the interface's full pictures, holds the same pictures ahead at their full
     /// size, which its next step would send anyway, as far as the allowance of the device's bytes below goes: a full picture takes up to
-    /// four times the bytes at 1920 by 1080, a full-screen picture with its reduced copies five and a third.
+    /// four times the bytes at 1920 by 1080, a picture that fills the screen two and a quarter.
     /// </summary>
     private const long MostAwaitedBytes = 20_000_000;
 
     /// <summary>
     /// Nor the awaited ones to more than this of the device's own bytes, which a window of the design size, held to the allowance above,
-    /// never reaches. At 1920 by 1080 it holds what the lobby awaits in full, 24 MB with the world map's page, sent first, and while
-    /// the map stands one page beside the shown one where the allowance at the design size took five, 70 MiB in full; what it refuses
-    /// is sent as its step opens.
+    /// never reaches. At 1920 by 1080 it holds what the lobby awaits in full, the world map's page sent first, and while the map
+    /// stands as many pages beside the shown one as it has room for, where the allowance at the design size took five; what it
+    /// refuses is sent as its step opens.
     /// </summary>
     private const long MostAwaitedDeviceBytes = 25_000_000;
 
     /// <summary>
     /// Beyond this much of the device's own bytes, what no frame has drawn for a while goes before its usual wait, the longest undrawn
     /// first, until the device holds no more. A window of the design size holds well below it, about 70 MB at the most, a battle too;
-    /// one of 1920 by 1080 holds four times the bytes for each of the interface's pictures, and the world map's pages, 20 MB each in
-    /// full, stayed there for ten seconds each as the player went from world to world: six of them, 118 MB, beside the rest.
+    /// one of 1920 by 1080 holds four times the bytes for each of the interface's pictures, and the world map's pages, 8.3 MB each at
+    /// that size, would stay there for ten seconds each as the player went from world to world, beside the rest.
     /// </summary>
     private const long MostHeldBytes = 120_000_000;
 
