@@ -7,8 +7,10 @@ public static class EngineAssets
     public const float Sharpness = 2;
 
     /// <summary>
-    /// Pixels per design pixel of a picture that fills the screen: those of a window of 1920×1080, which draws it pixel for pixel. A
-    /// larger window stretches it a little, which a painted backdrop bears, and a window of 1920×1080 holds 44% fewer of its bytes.
+    /// Pixels per design pixel of a picture of the screen's size that fills it: those of a window of 1920×1080, which draws it pixel
+    /// for pixel. A larger window stretches it a little, which a painted backdrop bears, and a window of 1920×1080 holds 44% fewer of
+    /// its bytes. A smaller picture stretched over the screen keeps its sharpness, which a window of the design size draws pixel for
+    /// pixel.
     /// </summary>
     public const float ScreenSharpness = 1.5f;
 
@@ -37,9 +39,9 @@ public static class EngineAssets
         /// <summary>A sprite with a texture of its own, one unit to the design pixel.</summary>
         public Sprite ToSprite(float scale = Sharpness)
         {
-            if (drawing.FillsScreen) scale = MathF.Min(scale, ScreenSharpness);
-            var raster = drawing.Render(scale);
             var isWide = scale > 1 && drawing.Width >= Display.DesignWidth;
+            if (isWide && drawing.FillsScreen) scale = MathF.Min(scale, ScreenSharpness);
+            var raster = drawing.Render(scale);
             var texture = scale == Sharpness && !isWide && !drawing.FillsScreen ? raster.ToSharpTexture(mipmaps: true) : raster.ToTexture();
             texture.Mipmaps = !drawing.FillsScreen;
             if (isWide)
