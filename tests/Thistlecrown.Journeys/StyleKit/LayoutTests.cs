@@ -57,5 +57,18 @@ public sealed class LayoutTests : Journey
         }
     }
 
+    [Theory]
+    [InlineData(1280, 720, true, "1920x1080 1280x720")]
+    [InlineData(640, 360, true, "1280x720 none")]
+    [InlineData(1280, 100, false, "2560x200 1280x100")]
+    public void A_picture_over_the_screen_keeps_the_pixels_that_a_window_draws_of_it(int width, int height, bool fillsScreen,
+        string textures) => Isolated(() =>
+    {
+        var sprite = (new Drawing(width, height, c => c.Background(Fill.Solid(0x405060))) with { FillsScreen = fillsScreen }).ToSprite();
+        var (texture, copy) = (sprite.Texture!, sprite.Texture!.AtDesignSize);
+        Assert.Equal(textures, $"{texture.Width}x{texture.Height} {(copy == null ? "none" : $"{copy.Width}x{copy.Height}")}");
+        Assert.Equal(width, sprite.Width / sprite.Density, 3);
+    });
+
     private static Piece Block(float width) => Anchor(width, 10).With<Widget>();
 }
